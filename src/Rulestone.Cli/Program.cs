@@ -1,0 +1,1 @@
+return Rulestone.Cli.CommandLine.Run(args, Console.Out, Console.Error);

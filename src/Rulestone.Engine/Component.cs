@@ -1,0 +1,55 @@
+using System.Collections;
+
+namespace Rulestone.Engine;
+
+/// <summary>
+/// Behaviour attached to a <see cref="Node"/>. <see cref="Awake"/> runs when attached,
+/// <see cref="Start"/> before the first frame it sees, <see cref="Update"/> every frame while the node is active.
+/// </summary>
+public abstract class Component
+{
+    private Node? _node;
+
+    /// <summary>The node this component is attached to.</summary>
+    public Node Node
+    {
+        get => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
+        internal set => _node = value;
+    }
+
+    public bool IsAttached => _node != null;
+    public bool Enabled { get; set; } = true;
+    public bool IsDestroyed { get; private set; }
+    internal bool Started { get; set; }
+
+    public RectTransform Rect => Node.Rect;
+    public string Name { get => Node.Name; set => Node.Name = value; }
+    public Scene? Scene => _node?.Scene;
+
+    /// <summary>The clock of the scene this component lives in; a detached component sees a still clock.</summary>
+    public GameClock Clock => Scene?.Clock ?? GameClock.Still;
+
+    protected virtual void Awake() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected virtual void OnDestroy() { }
+
+    internal void RunAwake() => Awake();
+
+    internal void RunDestroy()
+    {
+        if (IsDestroyed) return;
+        IsDestroyed = true;
+        OnDestroy();
+    }
+
+    /// <summary>Starts a deferred routine that stops by itself when this component is destroyed.</summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        var scene = Scene ?? throw new InvalidOperationException($"{GetType().Name} is not in a scene.");
+        return scene.Routines.Start(routine, this);
+    }
+
+    public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+    public T AddComponent<T>() where T : Component, new() => Node.AddComponent<T>();
+}

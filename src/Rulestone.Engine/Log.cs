@@ -1,0 +1,61 @@
+namespace Rulestone.Engine;
+
+public enum LogLevel { Info, Error }
+
+/// <summary>
+/// The game log: information and error lines, written to stderr and to a log file in the data folder.
+/// Listeners (the command line, tests) can collect lines as they are written.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static StreamWriter? _file;
+    private static string? _filePath;
+
+    /// <summary>Raised for every line, on the thread that wrote it.</summary>
+    public static event Action<LogLevel, string>? LineWritten;
+
+    /// <summary>Whether lines go to stderr. The command line turns this off to keep its output clean.</summary>
+    public static bool WriteToConsole { get; set; } = true;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Write(LogLevel level, string message)
+    {
+        lock (Gate)
+        {
+            var line = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {(level == LogLevel.Error ? "ERROR" : "INFO ")} {message}";
+            if (WriteToConsole) Console.Error.WriteLine(line);
+            try { _file?.WriteLine(line); }
+            catch (IOException) { _file = null; }
+        }
+        LineWritten?.Invoke(level, message);
+    }
+
+    /// <summary>Also writes every line to <paramref name="path"/> (appending). Null stops writing to a file.</summary>
+    public static void OpenFile(string? path)
+    {
+        lock (Gate)
+        {
+            _file?.Dispose();
+            _file = null;
+            _filePath = path;
+            if (path == null) return;
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"cannot open log file {path}: {e.Message}");
+            }
+        }
+    }
+
+    public static string? FilePath => _filePath;
+
+    /// <summary>Collects the lines written until the returned object is disposed.</summary>
+    public static LogCapture Capture(LogLevel? only = null) => new(only);
+}

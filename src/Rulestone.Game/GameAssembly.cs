@@ -1,0 +1,4 @@
+namespace Rulestone.Game;
+
+/// <summary>Marker for the game assembly.</summary>
+public static class GameAssembly { }
