@@ -1,0 +1,3 @@
+namespace Rulestone.Game.Board;
+
+public sealed class DangerWord : Word { }
