@@ -1,0 +1,126 @@
+using SQLite;
+
+namespace Rulestone.Game.Progress;
+
+/// <summary>
+/// One connection to a progress database in the data folder, made for a single operation or a short
+/// sequence and closed right after (<see cref="Close"/> or dispose).
+/// </summary>
+public sealed class DataService : IDisposable
+{
+    private static readonly string[] Columns = [nameof(LevelData.ID), nameof(LevelData.Status), nameof(LevelData.TipEnable)];
+
+    private readonly SQLiteConnection _connection;
+
+    public DataService(string DatabaseName)
+    {
+        _connection = new SQLiteConnection(PathOf(DatabaseName), SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
+    }
+
+    /// <summary>Where the database of that name lives.</summary>
+    public static string PathOf(string databaseName) => Path.Combine(DataFolders.Persistent, databaseName);
+
+    /// <summary>Status of a row made for level <paramref name="id"/>: the first two playable, the next eighteen unlocked in advance.</summary>
+    public static LevelStatus InitialStatus(int id) => id switch
+    {
+        <= 1 => LevelStatus.UnPass,
+        <= 19 => LevelStatus.UnLock,
+        _ => LevelStatus.Lock,
+    };
+
+    private static LevelData InitialRow(int id) => new() { ID = id, Status = InitialStatus(id), TipEnable = false };
+
+    private TableQuery<LevelData> Rows => _connection.Table<LevelData>();
+
+    /// <summary>Every row in ascending ID order; nothing is read until it is enumerated.</summary>
+    public TableQuery<LevelData> GetAllLevelDatas() => Rows.OrderBy(d => d.ID);
+
+    /// <summary>Makes sure there are at least <paramref name="num"/> rows, then every row.</summary>
+    public TableQuery<LevelData> GetAllLevelDatas(int num)
+    {
+        var count = Rows.Count();
+        if (count >= num) return GetAllLevelDatas();
+
+        _connection.RunInTransaction(() =>
+        {
+            for (var id = count; id < num; id++) CreateLevelData(id);
+        });
+
+        // Levels added since the rows were made: the one after the last passed level becomes playable.
+        var lastPassed = GetMaxPassLevelID();
+        if (lastPassed != -1)
+        {
+            var next = GetLevelData(lastPassed + 1);
+            if (next != null && next.Status != LevelStatus.UnPass) UpdateLevelStatus(next.ID, LevelStatus.UnPass);
+        }
+        return GetAllLevelDatas();
+    }
+
+    public LevelData? GetLevelData(int id) => Rows.Where(d => d.ID == id).FirstOrDefault();
+
+    public LevelData UpdateLevelStatus(int id, LevelStatus sts) => Change(id, row => row.Status = sts);
+
+    public LevelData UpdataLevelTipStatus(int id) => Change(id, row => row.TipEnable = true);
+
+    /// <summary>Inserts the row of a new level with its initial values; fails when the ID already has one.</summary>
+    public LevelData CreateLevelData(int id)
+    {
+        var row = InitialRow(id);
+        _connection.Insert(row);
+        return row;
+    }
+
+    /// <summary>ID of the first playable, not yet passed level, or -1.</summary>
+    public int GetUnPassID() => FirstUnPass()?.ID ?? -1;
+
+    /// <summary>The ID after the first playable, not yet passed level, or -1 when there is none.</summary>
+    public int GetMinUnLockID() => FirstUnPass() is { } row ? row.ID + 1 : -1;
+
+    /// <summary>The largest passed ID, or -1.</summary>
+    public int GetMaxPassLevelID() =>
+        Rows.Where(d => d.Status == LevelStatus.Pass).OrderByDescending(d => d.ID).FirstOrDefault()?.ID ?? -1;
+
+    public void Close() => _connection.Close();
+
+    public void Dispose() => Close();
+
+    /// <summary>What makes this file unusable as a progress database, or null when it is sound.</summary>
+    internal string? FindDamage()
+    {
+        try
+        {
+            var check = _connection.ExecuteScalar<string>("PRAGMA quick_check");
+            if (check != "ok") return check;
+            var present = _connection.GetTableInfo(nameof(LevelData)).Select(c => c.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+            if (present.Count == 0) return "it has no LevelData table";
+            var missing = Columns.Where(c => !present.Contains(c)).ToList();
+            return missing.Count == 0 ? null : "its LevelData table lacks " + string.Join(", ", missing);
+        }
+        catch (SQLiteException e) when (e.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
+        {
+            return e.Message;
+        }
+    }
+
+    /// <summary>Creates the LevelData table when the file has none.</summary>
+    internal void CreateTable() => _connection.CreateTable<LevelData>();
+
+    private LevelData? FirstUnPass() => Rows.Where(d => d.Status == LevelStatus.UnPass).OrderBy(d => d.ID).FirstOrDefault();
+
+    // A write for a level without a row adds the row rather than losing the write.
+    private LevelData Change(int id, Action<LevelData> change)
+    {
+        var row = GetLevelData(id);
+        if (row == null)
+        {
+            row = InitialRow(id);
+            change(row);
+            _connection.Insert(row);
+            Log.Info($"progress: level {id} had no row; added one");
+            return row;
+        }
+        change(row);
+        _connection.Update(row);
+        return row;
+    }
+}

@@ -1,3 +1,0 @@
-// Keeps the namespace declared while the folder fills up.
-namespace Rulestone.Game.Progress;
-internal static class NamespaceMarkerProgress { }
