@@ -157,15 +157,17 @@ public sealed class DataServiceTests : IDisposable
     }
 
     [Fact]
-    public void Closing_twice_is_harmless_and_releases_the_file()
+    public void Closing_releases_the_file_and_closing_twice_is_harmless()
     {
         TestDb.CreateLevel(UnPass);
         var db = Open();
+        db.GetUnPassID();
+        Assert.True(OpenFiles.IsOpen(_folder.LevelFile));
+
         db.Close();
         db.Dispose();
 
-        File.Move(_folder.LevelFile, _folder.LevelFile + ".moved");
-        Assert.True(File.Exists(_folder.LevelFile + ".moved"));
+        Assert.False(OpenFiles.IsOpen(_folder.LevelFile));
     }
 
     private sealed class RawRow

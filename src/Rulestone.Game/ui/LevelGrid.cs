@@ -14,4 +14,7 @@ public class LevelGrid : Component
     {
         if (Instance == this) Instance = null;
     }
+
+    /// <summary>The button of level <paramref name="id"/>, or null when it has none.</summary>
+    public virtual LevelCofig? GetLevelConfig(int id) => null;
 }
