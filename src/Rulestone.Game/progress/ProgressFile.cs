@@ -13,6 +13,9 @@ public static class ProgressFile
     // SQLite's companions of a database file; they belong to the file they were written for.
     private static readonly string[] Companions = ["-journal", "-wal", "-shm"];
 
+    private static readonly byte[] SqliteMagic = "SQLite format 3\0"u8.ToArray();
+    private const int SqliteHeaderLength = 100;
+
     public static string PackagedFile => Path.Combine(DataFolders.Content, PackagedPath);
 
     /// <summary>Makes the database <paramref name="databaseName"/> usable: sound files are left as they are.</summary>
@@ -21,8 +24,7 @@ public static class ProgressFile
         var path = DataService.PathOf(databaseName);
         if (File.Exists(path))
         {
-            string? damage;
-            using (var db = new DataService(databaseName)) damage = db.FindDamage();
+            var damage = FindDamage(databaseName);
             if (damage == null) return;
             var kept = KeepAside(path, DateTime.Now);
             Log.Error($"progress database {path} is damaged ({damage}); kept it as {Path.GetFileName(kept)} and started a fresh one");
@@ -56,6 +58,20 @@ public static class ProgressFile
         foreach (var companion in Companions.Where(c => File.Exists(path + c)))
             File.Move(path + companion, kept + companion);
         return kept;
+    }
+
+    // A file that is no SQLite database at all is judged without opening it, since SQLite would discard
+    // journal files it cannot make sense of; a real one is opened, so a hot journal is rolled back first.
+    private static string? FindDamage(string databaseName)
+    {
+        var path = DataService.PathOf(databaseName);
+        var header = new byte[SqliteHeaderLength];
+        int read;
+        using (var file = File.OpenRead(path)) read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        if (read < SqliteHeaderLength || !header.AsSpan(0, SqliteMagic.Length).SequenceEqual(SqliteMagic))
+            return "it is not an SQLite database";
+        using var db = new DataService(databaseName);
+        return db.FindDamage();
     }
 
     private static void ProvideFresh(string databaseName)
