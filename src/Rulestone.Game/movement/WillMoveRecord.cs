@@ -1,8 +1,12 @@
 namespace Rulestone.Game.Movement;
 
-/// <summary>The pending outcome of one mover's attempt, applied at once by Execute.</summary>
+/// <summary>
+/// The pending outcome of one mover's attempt: who steps where, what is destroyed and where, who is poisoned or cured,
+/// which kinds change grade. Nothing on the board changes until <see cref="Execute"/> applies it.
+/// </summary>
 public class WillMoveRecord
 {
+    /// <summary>Pieces that have stepped since the list was last emptied, in the order they stepped. Shared by every record.</summary>
     public static List<GameBase> Processed = new();
 
     public Dictionary<GameBase, GameGridItem> Move = new();
@@ -14,6 +18,79 @@ public class WillMoveRecord
     public Dictionary<Word, GameGridItem> DestroyWords = new();
 
     public static void ResetProcessed() => Processed = new List<GameBase>();
-    public bool ProcessedContain(GameBase gamebase) => false;
-    public void Execute(bool movereducelife) { }
+
+    /// <summary>Destroyed, already stepped in this phase, or already set to step or to be destroyed by this record.</summary>
+    public bool ProcessedContain(GameBase gamebase) =>
+        !gamebase.Exists()
+        || Processed.Contains(gamebase)
+        || Move.ContainsKey(gamebase)
+        || gamebase switch
+        {
+            Word word => DestroyWords.ContainsKey(word),
+            RealObject realObject => DestroyObjects.ContainsKey(realObject),
+            _ => false,
+        };
+
+    public bool ContainWillPoisoning(RealObject realobject) => Poisoning.Contains(realobject);
+
+    public void AddMoveList(GameBase gameBase, GameGridItem next)
+    {
+        if (!ProcessedContain(gameBase)) Move.Add(gameBase, next);
+    }
+
+    /// <summary>The first place given for an object is the one kept.</summary>
+    public void AddDestroyList(RealObject realobject, GameGridItem place)
+    {
+        if (DestroyObjects.ContainsKey(realobject) || RuleManager.Instance.IsInvincibleType(realobject)) return;
+        DestroyObjects.Add(realobject, place);
+    }
+
+    public void AddDestroyWordList(Word word, GameGridItem place) => DestroyWords.TryAdd(word, place);
+
+    public void AddPoisoningList(RealObject realobject) => Poisoning.Add(realobject);
+
+    public void AddCurePoisonList(RealObject realobject) => CurePoison.Add(realobject);
+
+    public void AddUpgradeList(WordEnum wordType) => AddOnce(UpGradeList, wordType);
+
+    public void AddDowngradeList(WordEnum wordType) => AddOnce(DownGradeList, wordType);
+
+    /// <summary>
+    /// Applies the record. Moves come first so that a poisoning or a cure of this record spares the life of the step
+    /// that caused it; poisoning before curing, so an object both poisoned and cured ends up cured; destructions last,
+    /// so an object that steps and dies does so in its new cell.
+    /// </summary>
+    /// <param name="movereducelife">False for the second pass of a double move: a piece stepping twice loses poison life once.</param>
+    public void Execute(bool movereducelife)
+    {
+        var steppedGradedKinds = new List<WordEnum>();
+        foreach (var (piece, cell) in Move)
+        {
+            if (!piece.Exists()) continue;
+            piece.Move(cell);
+            Processed.Add(piece);
+            if (piece is not RealObject realObject) continue;
+            if (!steppedGradedKinds.Contains(realObject.WordType) && GradeSystem.Instance.IsGradeType(realObject))
+                steppedGradedKinds.Add(realObject.WordType);
+            if (movereducelife && !CurePoison.Contains(realObject) && !Poisoning.Contains(realObject))
+                PoisonSystem.Instance.ReduceLife(realObject);
+        }
+
+        GradeSystem.Instance.GradeAndAdd(steppedGradedKinds);
+        foreach (var realObject in Poisoning)
+            if (realObject.Exists()) PoisonSystem.Instance.AddPoison(realObject, PoisonSystem.maxLife, false);
+        foreach (var realObject in CurePoison)
+            if (realObject.Exists()) PoisonSystem.Instance.Cure(realObject);
+        foreach (var kind in UpGradeList) GradeSystem.Instance.Upgrade(kind);
+        foreach (var kind in DownGradeList) GradeSystem.Instance.Downgrade(kind);
+        foreach (var (realObject, place) in DestroyObjects)
+            if (realObject.Exists()) realObject.DestroyObject(place, true);
+        foreach (var (word, place) in DestroyWords)
+            if (word.Exists()) word.DestroyWord(place);
+    }
+
+    private static void AddOnce(List<WordEnum> kinds, WordEnum kind)
+    {
+        if (!kinds.Contains(kind)) kinds.Add(kind);
+    }
 }

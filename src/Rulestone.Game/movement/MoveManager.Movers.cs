@@ -1,0 +1,105 @@
+namespace Rulestone.Game.Movement;
+
+// Who moves, in which order and direction. Each mover gets a fresh record, applied before the next mover is tried,
+// so later movers see the board as the earlier ones left it.
+public partial class MoveManager
+{
+    /// <summary>Each object of the kinds steps in its facing, or back when blocked; in board order, never sorted.</summary>
+    public void OneMove(List<WordEnum>? typeList, bool isDouble)
+    {
+        if (typeList == null || typeList.Count == 0) return;
+        foreach (var realObject in GameGrid.Instance.FindRealObjectsByName(typeList))
+        {
+            var ahead = new WillMoveRecord();
+            if (ObjectPush(realObject, realObject.forward, ahead))
+            {
+                ahead.Execute(!isDouble);
+                continue;
+            }
+            var back = new WillMoveRecord();
+            if (ObjectPush(realObject, realObject.forward.TurnOver(), back)) back.Execute(!isDouble);
+        }
+    }
+
+    /// <summary>Each object of the kinds steps in <paramref name="dir"/>, the one farthest ahead first.</summary>
+    public void OneMove(List<WordEnum>? typeList, Direction dir)
+    {
+        if (typeList == null || typeList.Count == 0) return;
+        var movers = GameGrid.Instance.FindRealObjectsByName(typeList);
+        MoveListSort(movers, dir);
+        ObjectsPush(movers, dir, false);
+    }
+
+    public void ObjectsPush(List<RealObject> movelist, Direction dir, bool isDouble)
+    {
+        foreach (var realObject in movelist)
+        {
+            var record = new WillMoveRecord();
+            if (ObjectPush(realObject, dir, record)) record.Execute(!isDouble);
+        }
+    }
+
+    /// <summary>Puts the object farthest in <paramref name="dir"/> first; equally far objects keep their order.</summary>
+    public static void MoveListSort(List<RealObject> movelist, Direction dir)
+    {
+        Func<RealObject, int>? ahead = dir switch
+        {
+            Direction.Down => o => -o.Parent.X,
+            Direction.Up => o => o.Parent.X,
+            Direction.Left => o => o.Parent.Y,
+            Direction.Right => o => -o.Parent.Y,
+            _ => null,
+        };
+        if (ahead == null) return;
+        // OrderBy is stable; List.Sort is not.
+        var sorted = movelist.OrderBy(ahead).ToList();
+        movelist.Clear();
+        movelist.AddRange(sorted);
+    }
+
+    /// <summary>Self-movers that are not You step once, the kinds that are both step twice in <paramref name="dir"/>, then the You-only kinds step.</summary>
+    public void DoubleMove(List<WordEnum> youAndMove, List<WordEnum> onlyYou, List<WordEnum> onlyMove, Direction dir)
+    {
+        OneMove(onlyMove, false);
+        DoubleMove(youAndMove, dir);
+        OneMove(onlyYou, dir);
+    }
+
+    /// <summary>The same movers, in the same order, step twice; poison life is lost on the first pass only.</summary>
+    public void DoubleMove(List<WordEnum> youAndMove, Direction dir)
+    {
+        var movers = GameGrid.Instance.FindRealObjectsByName(youAndMove);
+        if (movers.Count == 0) return;
+        MoveListSort(movers, dir);
+        ObjectsPush(movers, dir, false);
+        WillMoveRecord.ResetProcessed();
+        ObjectsPush(movers, dir, true);
+    }
+
+    /// <summary>Two self-moving steps; the movers are looked up afresh for the second.</summary>
+    public void DoubleMove(List<WordEnum> youAndMove)
+    {
+        OneMove(youAndMove, false);
+        WillMoveRecord.ResetProcessed();
+        OneMove(youAndMove, true);
+    }
+
+    public void DoubleMove(List<WordEnum> youAndMove, List<WordEnum> onlyMove)
+    {
+        OneMove(onlyMove, false);
+        DoubleMove(youAndMove);
+    }
+
+    /// <summary>The self-moving kinds of one button step; those that are also You step twice.</summary>
+    public void Move_AB(List<WordEnum> moveType)
+    {
+        var youAndMove = UnionList(RuleManager.Instance.YouWordType, moveType);
+        if (youAndMove == null || youAndMove.Count == 0)
+        {
+            OneMove(moveType, false);
+            return;
+        }
+        OneMove(ComplementList(moveType, youAndMove), false);
+        DoubleMove(youAndMove);
+    }
+}
