@@ -1,0 +1,84 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Rulestone.Engine;
+using Rulestone.Game.Board;
+using Rulestone.Game.Movement;
+using Rulestone.Game.Rules;
+using Rulestone.Game.Undo;
+
+namespace Rulestone.Bench;
+
+/// <summary>
+/// One whole turn (moves, teleport, rule reading with its effects, win check) and one rule reading alone, on
+/// <see cref="BenchLevel"/>. Turns alternate left and right, and every iteration runs an even number of them, so each
+/// iteration starts from the same board; the undo history is emptied between iterations so it does not grow.
+/// </summary>
+[Config(typeof(Config))]
+[MemoryDiagnoser]
+public class TurnBenchmarks
+{
+    private bool _left;
+
+    private sealed class Config : ManualConfig
+    {
+        public Config()
+        {
+            AddJob(Job.Default.WithInvocationCount(256).WithUnrollFactor(1));
+            AddColumn(StatisticColumn.Median, StatisticColumn.P95);
+        }
+    }
+
+    [GlobalSetup]
+    public void BuildBoard()
+    {
+        Log.WriteToConsole = false;
+        GameBaseObjctID.Reset();
+        var board = BoardScene.Build();
+        board.Init(BenchLevel.Create());
+        CheckTurnsRoundTrip(board);
+    }
+
+    // A benchmark of a turn that moves nothing, or that drifts from one iteration to the next, would measure the wrong thing.
+    private static void CheckTurnsRoundTrip(GameGrid board)
+    {
+        var start = BoardPicture(board);
+        MoveManager.Instance.Move_dir(Direction.Left);
+        if (BoardPicture(board) == start) throw new InvalidOperationException("A left turn moved nothing on the bench level.");
+        MoveManager.Instance.Move_dir(Direction.Right);
+        if (BoardPicture(board) != start) throw new InvalidOperationException("A left and a right turn did not restore the bench level.");
+    }
+
+    private static string BoardPicture(GameGrid board)
+    {
+        var picture = new System.Text.StringBuilder();
+        for (var x = 0; x < board.RowNum; x++)
+            for (var y = 0; y < board.ColNum; y++)
+            {
+                var cell = board.Items[x, y];
+                picture.Append(cell.GetWord()?.WordType).Append(':');
+                foreach (var o in cell.GetRealObjects()) picture.Append(o.WordType).Append(o.forward).Append(',');
+                picture.Append(';');
+            }
+        return picture.ToString();
+    }
+
+    [IterationSetup]
+    public void ForgetHistory()
+    {
+        History.Instance.Init();
+        RuleManager.Instance.Init();
+        _left = false;
+    }
+
+    [Benchmark]
+    public void Turn()
+    {
+        _left = !_left;
+        MoveManager.Instance.Move_dir(_left ? Direction.Left : Direction.Right);
+    }
+
+    [Benchmark]
+    public void RuleReading() => RuleManager.Instance.FindAllRule();
+}
