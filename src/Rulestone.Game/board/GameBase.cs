@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Rulestone.Game.Board;
 
 /// <summary>Base of every piece on the board: word tiles and objects.</summary>
@@ -12,14 +14,57 @@ public abstract class GameBase : Component
     public bool IsWord { get; protected set; }
     public RectTransform rect => Node.Rect;
 
-    public void GameBaseInit(WordEnum wordType, GameGridItem item) { }
+    public void GameBaseInit(WordEnum wordType, GameGridItem item)
+    {
+        Name = wordType.ToString();
+        WordType = wordType;
+        Node.SetParent(item.Node);
+        Parent = item;
+        rect.SizeDelta = new Vector2(item.Width, item.Width);
+        Centre();
+        image = Node.GetComponent<Image>() ?? AddComponent<Image>();
+        image.RaycastTarget = false;
+        ObjectID = GameBaseObjctID.GetNewObjectID();
+    }
+
     public virtual void Init(WordEnum wordType, GameGridItem item) => GameBaseInit(wordType, item);
+
     public void Move(Direction diretion) { }
-    public virtual void Move(GameGridItem p) { }
-    public void ChangeParent(GameGridItem p) { }
-    public void Clear() { }
-    public Word? NeighborWord(Direction direction) => null;
-    public List<RealObject>? NeightborRealObjects(Direction direction) => null;
-    public List<RealObject>? NeighborRealObjects(Direction direction, List<WordEnum> typeList) => null;
+
+    public virtual void Move(GameGridItem p)
+    {
+        TargetItem = p;
+        History.Instance.AddMoveRecord(new Record_Move(this, Parent));
+        ChangeParent(p);
+    }
+
+    public void ChangeParent(GameGridItem p)
+    {
+        Parent = p;
+        Node.SetParent(p.Node);
+        Centre();
+    }
+
+    /// <summary>Takes the piece off the board at once; every reference to it reads as empty from then on.</summary>
+    public void Clear()
+    {
+        Node.SetActive(false);
+        Node.Destroy();
+    }
+
+    public Word? NeighborWord(Direction direction) => Parent.GetNextGridItem(direction)?.GetWord();
+
+    public List<RealObject>? NeightborRealObjects(Direction direction) => Parent.GetNextGridItem(direction)?.GetRealObjects();
+
+    public List<RealObject>? NeighborRealObjects(Direction direction, List<WordEnum> typeList) =>
+        Parent.GetNextGridItem(direction)?.GetRealObjects(typeList);
+
     public void ChangeObjectID(int id) => ObjectID = id;
+
+    private void Centre()
+    {
+        rect.SetAnchors(new Vector2(0.5f, 0.5f));
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = Vector2.Zero;
+    }
 }

@@ -1,9 +1,15 @@
+using System.Numerics;
+
 namespace Rulestone.Game.Board;
 
 /// <summary>The board: the level being played, its cells, and the board-wide lookups in row-major order.</summary>
 public class GameGrid : Component
 {
+    /// <summary>Tag of the level-0 decoy: a highlighted picture that is no longer a word tile.</summary>
+    public const string HideWinTag = "HideWin";
+
     private static GameGrid? instance;
+    private bool _measured;
 
     public LevelCreator? leveCreator;
     public CanvasGroup? canvasGroup;
@@ -18,31 +24,210 @@ public class GameGrid : Component
     public int RowNum => Items.GetLength(0);
     public int ColNum => Items.GetLength(1);
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        canvasGroup = GetComponent<CanvasGroup>();
+    }
+
+    protected override void Start() => Measure();
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
     }
 
-    public void Show() { }
-    public void Hide() { }
-    public void Init(LevelCreator? level) { }
-    public void CheckRowColNum() { }
-    public void CreateGrid() { }
-    public void Create() { }
-    public void Restart() { }
-    public void NextLevel() { }
+    /// <summary>
+    /// Takes the space the board may use: the width of the enclosing canvas and the board's own height.
+    /// Runs when the board starts, or at the first level built before that (headless play).
+    /// </summary>
+    public void Measure()
+    {
+        if (_measured) return;
+        _measured = true;
+        var canvas = Node;
+        while (canvas.Parent != null) canvas = canvas.Parent;
+        maxWidth = canvas.Rect.Width;
+        maxHeight = rect.Height;
+    }
+
+    private RectTransform rect => Node.Rect;
+
+    public void Show()
+    {
+        if (canvasGroup != null) canvasGroup.Alpha = 1;
+        UImanager.Instance?.ShowInPlay();
+    }
+
+    public void Hide()
+    {
+        if (canvasGroup != null) canvasGroup.Alpha = 0;
+    }
+
+    public void Init(LevelCreator? level)
+    {
+        // Without a description the board keeps the level it has.
+        if (level == null)
+        {
+            Log.Error("无关卡信息！");
+            return;
+        }
+        leveCreator = level;
+        CheckRowColNum();
+        Create();
+        UImanager.Instance?.InitButtonAB(level.Button_A, level.Button_B);
+    }
+
+    public void CheckRowColNum()
+    {
+        if (leveCreator == null)
+        {
+            Log.Error("无关卡信息！");
+            return;
+        }
+        if (RowNum != 0 && ColNum != 0 && RowNum == leveCreator.RowNum && ColNum == leveCreator.ColNum) return;
+        for (var i = 0; i < RowNum; i++)
+            for (var j = 0; j < ColNum; j++)
+                Items[i, j].Node.Destroy();
+        Items = new GameGridItem[Math.Max(0, leveCreator.RowNum), Math.Max(0, leveCreator.ColNum)];
+        CreateGrid();
+    }
+
+    public void CreateGrid()
+    {
+        Measure();
+        if (RowNum == 0) return;
+        var w = maxHeight / RowNum;
+        if (w * ColNum > maxWidth) Log.Error("长宽不正常");
+        rect.SetSize(new Vector2(w * ColNum, maxHeight));
+        (uiSetting ??= LoadUISetting.Instance)?.SetPosX();
+        for (var i = 0; i < RowNum; i++)
+        {
+            for (var j = 0; j < ColNum; j++)
+            {
+                var item = new Node(string.Format("({0},{1})", i, j)).AddComponent<GameGridItem>();
+                var point = new Vector2(w * j - w * ColNum * 0.5f, maxHeight * 0.5f - w * i);
+                item.Init(i, j, this, point, w);
+                Items[i, j] = item;
+            }
+        }
+        ExplosionManager.Instance.SetSize(w);
+    }
+
+    // The rules are read only after every piece exists.
+    public void Create()
+    {
+        Clear();
+        CreateWords();
+        CreateRealObjects();
+        Show();
+        History.Instance.Init();
+        PoisonSystem.Instance.Init();
+        RuleManager.Instance.Init();
+    }
+
+    public void Restart()
+    {
+        if (leveCreator != null) Create();
+    }
+
+    public void NextLevel() => Init(LoadLeverCreator.GetLevelCreator(GetLevelID() + 1));
+
     public int GetLevelID() => leveCreator?.LevelId ?? -1;
-    public bool IsLastLevel() => false;
-    public void Clear() { }
-    public void CreateWords() { }
-    public void CreateRealObjects() { }
-    public void DestroyRealObjectsByType(WordEnum objectType) { }
-    public List<T> FindWordsByName<T>() where T : Word => new();
-    public List<RealObject> FindRealObjectsByName(WordEnum type) => new();
-    public List<RealObject> FindRealObjectsByName(List<WordEnum>? list) => new();
-    public GameGridItem? GetGameGridItem(int x, int y) => null;
-    public GameBase? FindGameBaseByID(int id) => null;
-    public void LowLightAllWord() { }
+
+    public bool IsLastLevel()
+    {
+        var levelNum = LevelGrid.Instance?.LevelNum ?? LoadLeverCreator.GetLevelNum();
+        return levelNum == GetLevelID() + 1;
+    }
+
+    public void Clear()
+    {
+        foreach (var piece in AllPieces()) piece.Clear();
+        if (!GlobalParameter.Instance.IsHideLevel) return;
+        var decoy = Scene?.FindWithTag(HideWinTag);
+        if (decoy == null) return;
+        decoy.Destroy();
+        AudioManager.Instance?.JockerStopLaugh();
+    }
+
+    public void CreateWords()
+    {
+        if (leveCreator == null) return;
+        foreach (var entry in leveCreator.WordPosition)
+        {
+            var item = GetGameGridItem(entry.x, entry.y);
+            if (item == null)
+            {
+                Log.Error("关卡配置出错");
+                continue;
+            }
+            item.AddWord(entry.wordType);
+        }
+        if (leveCreator.LevelId == 0) MakeLevelZeroDecoy();
+    }
+
+    // The tile at (3, 11) keeps its highlighted picture but stops being a piece.
+    private void MakeLevelZeroDecoy()
+    {
+        var tile = GetGameGridItem(3, 11)?.GetWord();
+        if (tile == null) return;
+        tile.HighLight(false);
+        tile.Node.Tag = HideWinTag;
+        tile.Node.RemoveComponent(tile);
+    }
+
+    public void CreateRealObjects()
+    {
+        if (leveCreator == null) return;
+        foreach (var entry in leveCreator.RealObjectPositon)
+        {
+            var item = GetGameGridItem(entry.x, entry.y);
+            if (item == null)
+            {
+                Log.Error("关卡配置出错");
+                continue;
+            }
+            item.AddRealObject(entry.wordType, entry.forward, false);
+        }
+    }
+
+    public void DestroyRealObjectsByType(WordEnum objectType)
+    {
+        foreach (var realObject in FindRealObjectsByName(objectType))
+            if (realObject.Exists()) realObject.DestroyObject(realObject.Parent, true);
+    }
+
+    /// <summary>Every tile of class T, in board order (selected by class, not by kind).</summary>
+    public List<T> FindWordsByName<T>() where T : Word => Node.GetComponentsInChildren<T>();
+
+    public List<RealObject> FindRealObjectsByName(WordEnum type) => AllRealObjects().FindAll(o => o.WordType == type);
+
+    public List<RealObject> FindRealObjectsByName(List<WordEnum>? list)
+    {
+        if (list == null || list.Count == 0) return new List<RealObject>();
+        return AllRealObjects().FindAll(o => list.Contains(o.WordType));
+    }
+
+    public GameGridItem? GetGameGridItem(int x, int y)
+    {
+        if (x < 0 || y < 0 || x >= RowNum || y >= ColNum) return null;
+        return Items[x, y];
+    }
+
+    public GameBase? FindGameBaseByID(int id) => AllPieces().Find(p => p.ObjectID == id);
+
+    public void LowLightAllWord()
+    {
+        foreach (var word in FindWordsByName<Word>()) word.LowLight();
+        if (GetLevelID() != 0) return;
+        GetGameGridItem(3, 9)?.GetWord()?.HighLight(false);
+        GetGameGridItem(3, 10)?.GetWord()?.HighLight(false);
+    }
+
+    /// <summary>Every piece on the board, in board order: cell by cell, row-major, arrival order within a cell.</summary>
+    public List<GameBase> AllPieces() => Node.GetComponentsInChildren<GameBase>();
+
+    /// <summary>Every object on the board, in board order.</summary>
+    public List<RealObject> AllRealObjects() => Node.GetComponentsInChildren<RealObject>();
 }

@@ -8,14 +8,132 @@ public class RealObject : GameBase
     public int stepNum;
     public Direction forward { get; private set; }
 
-    public void Init(WordEnum wordType, GameGridItem item, Direction dir) { }
-    public void ChangeType(WordEnum to) { }
-    public void ChangeType(List<WordEnum> tolist) { }
-    public override void Move(GameGridItem p) { }
-    public void LookTo(Direction direction) => forward = direction;
+    public void Init(WordEnum wordType, GameGridItem item, Direction dir)
+    {
+        if (!CheckType(wordType)) Log.Error("(" + item.X + "," + item.Y + ")" + wordType + ":实物类出错");
+        GameBaseInit(wordType, item);
+        IsWord = false;
+        forward = dir;
+        ChangeType(wordType);
+    }
+
+    public void ChangeType(WordEnum to)
+    {
+        if (!CheckType(to)) Log.Error(to + ":实物类转换出错");
+        WordType = to;
+        Name = to.ToString();
+        if (to == WordEnum.Wall)
+        {
+            ObjectSpriteDir = null;
+            SpritesDir = null;
+        }
+        else
+        {
+            ObjectSpriteDir = SpriteLoad.GeObjectSprite(to);
+            SpritesDir = new Sprite?[4];
+        }
+        LookTo(forward);
+    }
+
+    public void ChangeType(List<WordEnum> tolist)
+    {
+        var before = WordType;
+        ChangeType(tolist[0]);
+        List<ObjectAndID>? newObjects = null;
+        if (tolist.Count > 1)
+        {
+            newObjects = new List<ObjectAndID>();
+            var poisons = PoisonSystem.Instance;
+            var poisoned = poisons.IsPoisoning(this);
+            var life = poisoned ? poisons.GetLife(this) : 0;
+            for (var i = 1; i < tolist.Count; i++)
+            {
+                var added = Parent.AddRealObject(tolist[i], forward, false);
+                if (poisoned) poisons.AddPoison(added, life, false);
+                newObjects.Add(new ObjectAndID(added));
+            }
+        }
+        History.Instance.AddChangeRecord(new Record_Change(this, before, newObjects));
+    }
+
+    public override void Move(GameGridItem p)
+    {
+        History.Instance.AddObjectForwardRecord(new Record_ObjectForward(this, forward));
+        var facing = FacingOfStep(Parent, p);
+        if (facing != null) LookTo(facing.Value);
+        if (WordType != WordEnum.Wall)
+        {
+            stepNum = (stepNum + 1) % 4;
+            ShowFrame();
+        }
+        base.Move(p);
+    }
+
+    public void LookTo(Direction direction)
+    {
+        forward = direction;
+        if (WordType == WordEnum.Wall) return;
+        SpritesDir = FramesOf(ObjectSpriteDir, direction) ?? new Sprite?[4];
+        ShowFrame();
+    }
+
     public bool CheckType(WordEnum type) => (int)type >= 1000;
-    public List<RealObject> GetSamePlaceObjects() => new();
-    public List<GameBase> GetSamePlaceGameBase() => new();
-    public void DestroyObject(GameGridItem place, bool AddReccord) { }
-    public void WallSpriteChange(Sprite? sprite) { }
+
+    public List<RealObject> GetSamePlaceObjects()
+    {
+        var all = Parent.GetRealObjects();
+        all.Remove(this);
+        return all;
+    }
+
+    public List<GameBase> GetSamePlaceGameBase()
+    {
+        var result = new List<GameBase>(GetSamePlaceObjects());
+        var word = Parent.GetWord();
+        if (word != null) result.Add(word);
+        return result;
+    }
+
+    public void DestroyObject(GameGridItem place, bool AddReccord)
+    {
+        if (RuleManager.Instance.IsInvincibleType(this)) return;
+        PoisonSystem.Instance.Remove(this);
+        if (AddReccord)
+        {
+            History.Instance.AddDestroyRecord(new Record_Destroy(this));
+            GenerateSystem.Instance.Execure(this, place);
+        }
+        ExplosionManager.Instance.AddPlaces(place);
+        Clear();
+    }
+
+    /// <summary>Shows a wall piece and puts the wall first in its cell, beneath the other pieces.</summary>
+    public void WallSpriteChange(Sprite? sprite)
+    {
+        if (image != null) image.Sprite = sprite;
+        Node.SetAsFirstSibling();
+    }
+
+    // Rows are compared before columns; a step within the cell keeps the facing.
+    private static Direction? FacingOfStep(GameGridItem from, GameGridItem to)
+    {
+        if (to.X > from.X) return Direction.Down;
+        if (to.X < from.X) return Direction.Up;
+        if (to.Y > from.Y) return Direction.Right;
+        if (to.Y < from.Y) return Direction.Left;
+        return null;
+    }
+
+    private static Sprite?[]? FramesOf(ObjectSpriteDir? dir, Direction direction) => dir == null ? null : direction switch
+    {
+        Direction.Down => dir.Down,
+        Direction.Left => dir.Left,
+        Direction.Up => dir.Up,
+        _ => dir.Right,
+    };
+
+    private void ShowFrame()
+    {
+        if (image != null && SpritesDir != null) image.Sprite = SpritesDir[stepNum];
+    }
 }

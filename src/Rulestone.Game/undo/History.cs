@@ -18,15 +18,42 @@ public class History : Component
         if (_instance == this) _instance = null;
     }
 
-    public void Init() { }
-    public void StepAdd() { }
-    public void AddMoveRecord(Record_Move r) { }
-    public void AddChangeRecord(Record_Change r) { }
-    public void AddDestroyRecord(Record_Destroy r) { }
-    public void AddPoisoningRecord(Record_Poisoning r) { }
-    public void AddWordChangeRecord(Record_WordChange r) { }
-    public void AddObjectAddRecord(Record_ObjectAdd r) { }
-    public void AddObjectForwardRecord(Record_ObjectForward r) { }
-    public void AddWordDestroyRecord(Record_WordDestroy r) { }
-    public void LastStep() { }
+    public void Init()
+    {
+        Steps ??= new Stack<HistoryStep>();
+        Steps.Clear();
+    }
+
+    public void StepAdd()
+    {
+        Steps ??= new Stack<HistoryStep>();
+        if (Steps.Count > 0 && Steps.Peek().IsEmpty()) return;
+        Steps.Push(new HistoryStep());
+    }
+
+    public void AddMoveRecord(Record_Move r) => Step().AddMoveRecord(r);
+    public void AddChangeRecord(Record_Change r) => Step().AddChangeRecord(r);
+    public void AddDestroyRecord(Record_Destroy r) => Step().AddDestroyRecord(r);
+    public void AddPoisoningRecord(Record_Poisoning r) => Step().AddPoisoningRecord(r);
+    public void AddWordChangeRecord(Record_WordChange r) => Step().AddWordChangeRecord(r);
+    public void AddObjectAddRecord(Record_ObjectAdd r) => Step().AddObjectAdd(r);
+    public void AddObjectForwardRecord(Record_ObjectForward r) => Step().AddObjectForwardRecord(r);
+    public void AddWordDestroyRecord(Record_WordDestroy r) => Step().AddWordDestroyRecord(r);
+
+    public void LastStep()
+    {
+        if (Steps == null || Steps.Count == 0) return;
+        var step = Steps.Pop();
+        while (step.IsEmpty() && Steps.Count > 0) step = Steps.Pop();
+        step.LastStep();
+        RuleManager.Instance.FindAllRule();
+    }
+
+    // With no step left (the level's first step was undone), the rule pass that follows opens a new one,
+    // so the history looks exactly as it does right after the level was built.
+    private HistoryStep Step()
+    {
+        if (PresentStep == null) StepAdd();
+        return PresentStep!;
+    }
 }

@@ -24,5 +24,99 @@ public class HistoryStep
     public void AddObjectAdd(Record_ObjectAdd r) => objectAdd.Push(r);
     public void AddWordDestroyRecord(Record_WordDestroy r) => wordDestroy.Push(r);
 
-    public void LastStep() { }
+    // Destroyed pieces come back under their old ids before any record that names them is replayed;
+    // objects created during the step go last.
+    public void LastStep()
+    {
+        HandleDestroyRecord();
+        HandleWordDestroyRecord();
+        HandleChangeRecord();
+        HandleMoveRecord();
+        HandlePoisoningRecord();
+        HandleWordChangeRecord();
+        HandleObjectForwardRecord();
+        HandleObjectAddRecord();
+    }
+
+    public void HandleDestroyRecord()
+    {
+        while (destroy.Count > 0)
+        {
+            var r = destroy.Pop();
+            r.Parent.AddRealObject(r.ObjectType, r.Forward, false).ChangeObjectID(r.ObjectId);
+        }
+    }
+
+    public void HandleWordDestroyRecord()
+    {
+        while (wordDestroy.Count > 0)
+        {
+            var r = wordDestroy.Pop();
+            r.Parent.AddWord(r.WordType).ChangeObjectID(r.ObjectID);
+        }
+    }
+
+    public void HandleChangeRecord()
+    {
+        while (change.Count > 0)
+        {
+            var r = change.Pop();
+            r.ObjectAndID.Realobject?.ChangeType(r.BeforeType);
+            if (r.NewObjects == null) continue;
+            foreach (var handle in r.NewObjects)
+            {
+                var added = handle.Realobject;
+                added?.DestroyObject(added.Parent, false);
+            }
+        }
+    }
+
+    public void HandleMoveRecord()
+    {
+        while (move.Count > 0)
+        {
+            var r = move.Pop();
+            r.ObjectAndID.GameBase?.ChangeParent(r.BeforeParent);
+        }
+    }
+
+    public void HandlePoisoningRecord()
+    {
+        while (poisoning.Count > 0)
+        {
+            var r = poisoning.Pop();
+            var realObject = r.ObjectAndID.Realobject;
+            if (realObject == null) continue;
+            if (r.IsNewPoisoning) PoisonSystem.Instance.Remove(realObject);
+            else PoisonSystem.Instance.AddPoison(realObject, r.Life, true);
+        }
+    }
+
+    public void HandleWordChangeRecord()
+    {
+        while (wordChange.Count > 0)
+        {
+            var r = wordChange.Pop();
+            r.ObjectAndID.Word?.ChangeWord(r.BeforeType, false);
+        }
+    }
+
+    public void HandleObjectForwardRecord()
+    {
+        while (objectForwards.Count > 0)
+        {
+            var r = objectForwards.Pop();
+            r.ObjectAndID.Realobject?.LookTo(r.Forward);
+        }
+    }
+
+    public void HandleObjectAddRecord()
+    {
+        while (objectAdd.Count > 0)
+        {
+            var r = objectAdd.Pop();
+            var added = r.ObjectAndID.Realobject;
+            added?.DestroyObject(added.Parent, false);
+        }
+    }
 }
