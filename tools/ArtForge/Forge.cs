@@ -1,0 +1,59 @@
+namespace Rulestone.ArtForge;
+
+/// <summary>Makes every picture, font and sound of the game from the sources under Art/.</summary>
+public static class Forge
+{
+    public static ForgeOutput Build()
+    {
+        var output = new ForgeOutput();
+        AddWords(output);
+        AddObjects(output);
+        AddWalls(output);
+        output.AddFile(ContentPaths.ContactSheet, Png.Encode(ContactSheet.Draw(output.Sheet)));
+        return output;
+    }
+
+    /// <summary>Writes a run's files under <paramref name="root"/>, first clearing the folders the generator owns.</summary>
+    public static void Write(ForgeOutput output, string root)
+    {
+        foreach (var owned in ContentPaths.OwnedFolders)
+        {
+            var dir = Path.Combine(root, owned);
+            if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
+        }
+        foreach (var (path, bytes) in output.Files)
+        {
+            var full = Path.Combine(root, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            File.WriteAllBytes(full, bytes);
+        }
+    }
+
+    private static void AddWords(ForgeOutput output)
+    {
+        foreach (var word in WordList.All)
+        {
+            output.AddPicture(ContentPaths.WordsGray, word.Name, WordTiles.Draw(word, lit: false), "Words");
+            output.AddPicture(ContentPaths.WordsRed, word.Name, WordTiles.Draw(word, lit: true), "Words");
+        }
+    }
+
+    private static void AddObjects(ForgeOutput output)
+    {
+        foreach (var noun in WordList.ObjectNouns)
+            foreach (var facing in ObjectArt.Facings)
+                for (var frame = 0; frame < ObjectArt.Frames; frame++)
+                    output.AddPicture(ContentPaths.ObjectsDir, ObjectArt.SpriteName(noun.Name, facing, frame),
+                        ObjectArt.Draw(noun.Name, facing, frame), "Objects");
+        output.AddFile(ContentPaths.SingleObjects + "/README.md", System.Text.Encoding.UTF8.GetBytes(
+            "Pictures for kinds that look the same in every facing go here, named after the kind.\n" +
+            "Every kind now ships four facings with four frames in Objects_Dir, so this folder holds none.\n"));
+    }
+
+    private static void AddWalls(ForgeOutput output)
+    {
+        for (var piece = 0; piece < WallArt.Pieces.Length; piece++)
+            output.AddPicture(ContentPaths.WallObjects, piece.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                WallArt.Draw(piece), "Walls");
+    }
+}
