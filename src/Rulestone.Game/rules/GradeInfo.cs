@@ -15,5 +15,55 @@ public partial class GradeSystem
             GradeNumType = word.WordType;
             words.Add(word);
         }
+
+        /// <summary>Adds a tile, keeping every tile of the kind at the highest grade among them.</summary>
+        public void AddWord(GradeWord word)
+        {
+            var grade = word.WordType;
+            if (grade >= WordEnum.Grade_1 && grade < GradeNumType)
+            {
+                word.ChangeGrade(GradeNumType);
+            }
+            else if (grade <= WordEnum.Grade_9 && grade > GradeNumType)
+            {
+                GradeNumType = grade;
+                RewriteTiles();
+            }
+            if (!words.Contains(word)) words.Add(word);
+        }
+
+        /// <summary>One grade up; past 9 every object of the kind is destroyed and the grade stays 9.</summary>
+        public void Upgrade()
+        {
+            if (GradeNumType < WordEnum.Grade_9)
+            {
+                GradeNumType++;
+                RewriteTiles();
+            }
+            else
+            {
+                GameGrid.Instance.DestroyRealObjectsByType(ObjectType);
+            }
+        }
+
+        /// <summary>One grade down; below 1 every object of the kind is destroyed and the grade stays 1.</summary>
+        public void Downgrade()
+        {
+            if (GradeNumType > WordEnum.Grade_1)
+            {
+                GradeNumType--;
+                RewriteTiles();
+            }
+            else
+            {
+                GameGrid.Instance.DestroyRealObjectsByType(ObjectType);
+            }
+        }
+
+        // The tiles carry the grade into the next reading, and undo restores it by restoring them.
+        private void RewriteTiles()
+        {
+            foreach (var tile in words) tile.ChangeGrade(GradeNumType);
+        }
     }
 }

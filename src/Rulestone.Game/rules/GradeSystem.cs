@@ -9,6 +9,8 @@ public partial class GradeSystem : Component
 
     public static GradeSystem Instance => _instance ?? throw new InvalidOperationException("There is no grade system in the scene.");
 
+    private static RuleManager Rules => RuleManager.Instance;
+
     protected override void Awake() => _instance = this;
 
     protected override void OnDestroy()
@@ -16,13 +18,134 @@ public partial class GradeSystem : Component
         if (_instance == this) _instance = null;
     }
 
-    public void Clear() { }
-    public void Add(WordEnum objectType, GradeWord gradeWord) { }
-    public void Upgrade(WordEnum objectType) { }
-    public void Downgrade(WordEnum objectType) { }
-    public bool IsGradeType(RealObject realobject) => false;
-    public void GradeAndAdd(List<WordEnum> objectTypes) { }
-    public int GradeCompared(WordEnum typeA, WordEnum typeB) => -2;
-    public void Execure_After_GradeSuper() { }
-    public void Execure_After() { }
+    public void Clear() => GradeInfos.Clear();
+
+    /// <summary>Gives a kind the grade of a tile; a kind read twice keeps one entry at the higher grade.</summary>
+    public void Add(WordEnum objectType, GradeWord gradeWord)
+    {
+        var info = Find(objectType);
+        if (info != null) info.AddWord(gradeWord);
+        else GradeInfos.Add(new GradeInfo(objectType, gradeWord));
+    }
+
+    public void Upgrade(WordEnum objectType)
+    {
+        foreach (var info in GradeInfos)
+            if (info.ObjectType == objectType) info.Upgrade();
+    }
+
+    public void Downgrade(WordEnum objectType)
+    {
+        foreach (var info in GradeInfos)
+            if (info.ObjectType == objectType) info.Downgrade();
+    }
+
+    public bool IsGradeType(RealObject realobject) => Find(realobject.WordType) != null;
+
+    /// <summary>A graded kind whose objects moved changes its own grade when it is an upgrade or a downgrade item, not both.</summary>
+    public void GradeAndAdd(List<WordEnum> objectTypes)
+    {
+        foreach (var kind in objectTypes)
+        {
+            var up = Rules.UpgradeType.Contains(kind);
+            var down = Rules.DowngradeType.Contains(kind);
+            if (up && !down) Upgrade(kind);
+            else if (down && !up) Downgrade(kind);
+        }
+    }
+
+    /// <summary>1 when A's grade is higher, −1 when lower, 0 when equal, −2 when either kind has no grade.</summary>
+    public int GradeCompared(WordEnum typeA, WordEnum typeB)
+    {
+        var gradeA = WordEnum.None;
+        var gradeB = WordEnum.None;
+        foreach (var info in GradeInfos)
+        {
+            if (info.ObjectType == typeA) gradeA = info.GradeNumType;
+            if (info.ObjectType == typeB) gradeB = info.GradeNumType;
+        }
+        if (gradeA == WordEnum.None || gradeB == WordEnum.None) return -2;
+        return gradeA.CompareTo(gradeB) switch { > 0 => 1, < 0 => -1, _ => 0 };
+    }
+
+    /// <summary>Graded objects of different kinds sharing a cell: the higher grade destroys the lower.</summary>
+    public void Execure_After_GradeSuper()
+    {
+        if (GradeInfos.Count == 0) return;
+        foreach (var info in GradeInfos)
+        {
+            foreach (var first in GameGrid.Instance.FindRealObjectsByName(info.ObjectType))
+            {
+                if (!first.Exists()) continue;
+                foreach (var second in first.GetSamePlaceObjects())
+                {
+                    if (!second.Exists() || second.WordType == first.WordType || Find(second.WordType) == null) continue;
+                    var compared = GradeCompared(first.WordType, second.WordType);
+                    if (compared == 1)
+                    {
+                        RuleManager.Destroy(second);
+                    }
+                    else if (compared == -1)
+                    {
+                        RuleManager.Destroy(first);
+                        break;
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>Upgrade and downgrade items sharing a cell with graded objects change grades and are used up.</summary>
+    public void Execure_After()
+    {
+        if (GradeInfos.Count == 0) return;
+        foreach (var info in GradeInfos)
+        {
+            foreach (var first in GameGrid.Instance.FindRealObjectsByName(info.ObjectType))
+            {
+                if (!first.Exists()) continue;
+                var others = first.GetSamePlaceObjects();
+                if (others.Count == 0) continue;
+                var firstUp = Rules.UpgradeType.Contains(first.WordType);
+                var firstDown = Rules.DowngradeType.Contains(first.WordType);
+                foreach (var second in others)
+                {
+                    if (!second.Exists() || second.WordType == first.WordType) continue;
+                    var usedUp = false;
+                    if ((firstUp || firstDown) && Find(second.WordType) != null)
+                    {
+                        if (firstUp && !firstDown) Upgrade(second.WordType);
+                        else if (firstDown && !firstUp) Downgrade(second.WordType);
+                        usedUp = true;
+                    }
+                    var secondUp = Rules.UpgradeType.Contains(second.WordType);
+                    var secondDown = Rules.DowngradeType.Contains(second.WordType);
+                    if (secondUp && secondDown)
+                    {
+                        RuleManager.Destroy(second);
+                    }
+                    else if (secondUp)
+                    {
+                        Upgrade(first.WordType);
+                        RuleManager.Destroy(second);
+                    }
+                    else if (secondDown)
+                    {
+                        Downgrade(first.WordType);
+                        RuleManager.Destroy(second);
+                    }
+                    if (!usedUp) continue;
+                    RuleManager.Destroy(first);
+                    break;
+                }
+            }
+        }
+    }
+
+    private GradeInfo? Find(WordEnum objectType)
+    {
+        foreach (var info in GradeInfos)
+            if (info.ObjectType == objectType) return info;
+        return null;
+    }
 }

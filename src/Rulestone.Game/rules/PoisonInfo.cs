@@ -15,5 +15,16 @@ public partial class PoisonSystem
             this.poison = poison;
             this.life = life;
         }
+
+        public void SetLife(int f)
+        {
+            life = f;
+            poison.SetLife(f);
+        }
+
+        public void DestroyPoison()
+        {
+            if (poison.Exists()) poison.Node.Destroy();
+        }
     }
 }

@@ -1,6 +1,9 @@
 namespace Rulestone.Game.Rules;
 
-/// <summary>Reads the sentences on the board into one list of object kinds per property and answers whether a kind has a property.</summary>
+/// <summary>
+/// Reads the sentences on the board into one list of object kinds per property and answers whether a kind
+/// has a property. Every reading starts from empty lists and rebuilds everything from the tiles.
+/// </summary>
 public partial class RuleManager : Component
 {
     private static RuleManager? _instance;
@@ -45,35 +48,71 @@ public partial class RuleManager : Component
         if (_instance == this) _instance = null;
     }
 
-    public bool IsYouType(RealObject realObject) => YouWordType.Contains(realObject.WordType);
-    public bool IsWinType(RealObject realObject) => WinWordType.Contains(realObject.WordType);
-    public bool IsStopType(RealObject realObject) => StopWordType.Contains(realObject.WordType);
-    public bool IsPushType(RealObject realObject) => PushWordType.Contains(realObject.WordType);
-    public bool IsDangerType(RealObject realObject) => DangerWordType.Contains(realObject.WordType);
-    public bool IsExplosionType(RealObject realObject) => ExplosionWordType.Contains(realObject.WordType);
-    public bool IsLockType(RealObject realObject) => LockType.Contains(realObject.WordType);
-    public bool IsUnLockType(RealObject realObject) => UnLockType.Contains(realObject.WordType);
-    public bool IsInvincibleType(RealObject realObject) => InvincibleType.Contains(realObject.WordType);
-    public bool IsDarkType(RealObject realObject) => DarkType.Contains(realObject.WordType);
-    public bool IsLightType(RealObject realObject) => LightType.Contains(realObject.WordType);
-    public bool IsPoisonFiveType(RealObject realObject) => PoisonFive.Contains(realObject.WordType);
-    public bool IsCureType(RealObject realObject) => CureType.Contains(realObject.WordType);
-    public bool IsUpgradeType(RealObject realObject) => UpgradeType.Contains(realObject.WordType);
-    public bool IsDowngradeType(RealObject realObject) => DowngradeType.Contains(realObject.WordType);
-    public bool IsMoveType_A(RealObject realObject) => AMoveWordType.Contains(realObject.WordType);
-    public bool IsMoveType_B(RealObject realObject) => BMoveWordType.Contains(realObject.WordType);
-    public bool IsIceType(RealObject realObject) => IceWordType.Contains(realObject.WordType);
-    public bool IsFireType(RealObject realObject) => FireWordType.Contains(realObject.WordType);
-    public bool IsWeakType(RealObject realObject) => WeakWordType.Contains(realObject.WordType);
-    public bool IsEliminateType(RealObject realObject) => EliminateType.Contains(realObject.WordType);
-    public bool IsTeleportType(RealObject realObject) => TeleportType.Contains(realObject.WordType);
-    public bool IsPullType(RealObject realObject) => PullType.Contains(realObject.WordType);
+    /// <summary>Starts the rules of a freshly built level: a new change table, the first undo step, the first reading.</summary>
+    public void Init()
+    {
+        thingIsthing = new ThingIsThing(GameGrid.Instance);
+        History.Instance.StepAdd();
+        FindAllRule();
+        EndGame = false;
+    }
 
-    public void Init() { }
-    public void FindAllRule() { }
-    public bool IsWin() => false;
-    public void ExecureRuleAfterMove() { }
-    public bool DarkCheck(Word? word) => true;
-    public bool ImpossibleCheck(WordEnum typeobject, WordEnum typeRule) => true;
-    public Dictionary<Word, Word> ContainAndWord(Word wordA, Direction direction) => new();
+    /// <summary>One complete reading of the board, with everything that must follow a change of rules.</summary>
+    public void FindAllRule()
+    {
+        Clear();
+        GradeSystem.Instance.Clear();
+        // Negations and darkness come first, while no cell is dark yet, so darkness never hides them.
+        FindImpossibleRules();
+        FindDarkRules();
+        foreach (var wordIs in GameGrid.Instance.FindWordsByName<IsWord>())
+            FindRule(wordIs);
+        GenerateSystem.Instance.FindRules();
+        thingIsthing!.Execute();
+        ExecureRuleAfterMove();
+        ExplosionManager.Instance.Execute();
+        SpriteLoad.WallSpritesRefresh();
+        AudioManager.Instance?.HandleOnFindRulers();
+    }
+
+    /// <summary>Resets the rule state; the negations and the end-of-game flag are left alone.</summary>
+    public void Clear()
+    {
+        GameGrid.Instance.LowLightAllWord();
+        thingIsthing ??= new ThingIsThing(GameGrid.Instance);
+        thingIsthing.Clear();
+        YouWordType = Clear(YouWordType);
+        WinWordType = Clear(WinWordType);
+        StopWordType = Clear(StopWordType);
+        PushWordType = Clear(PushWordType);
+        DangerWordType = Clear(DangerWordType);
+        ExplosionWordType = Clear(ExplosionWordType);
+        LockType = Clear(LockType);
+        UnLockType = Clear(UnLockType);
+        InvincibleType = Clear(InvincibleType);
+        DarkType = Clear(DarkType);
+        LightType = Clear(LightType);
+        PoisonFive = Clear(PoisonFive);
+        CureType = Clear(CureType);
+        UpgradeType = Clear(UpgradeType);
+        DowngradeType = Clear(DowngradeType);
+        AMoveWordType = Clear(AMoveWordType);
+        BMoveWordType = Clear(BMoveWordType);
+        IceWordType = Clear(IceWordType);
+        FireWordType = Clear(FireWordType);
+        WeakWordType = Clear(WeakWordType);
+        EliminateType = Clear(EliminateType);
+        TeleportType = Clear(TeleportType);
+        PullType = Clear(PullType);
+        lightPlaces = new List<GameGridItem>();
+        darkPlaces = new List<GameGridItem>();
+    }
+
+    /// <summary>The same list emptied, so callers holding it keep seeing the current rules; a new list when there is none.</summary>
+    public List<WordEnum> Clear(List<WordEnum>? list)
+    {
+        if (list == null) return new List<WordEnum>();
+        if (list.Count > 0) list.Clear();
+        return list;
+    }
 }

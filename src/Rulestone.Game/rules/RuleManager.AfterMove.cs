@@ -1,0 +1,162 @@
+namespace Rulestone.Game.Rules;
+
+public partial class RuleManager
+{
+    /// <summary>The effects between objects sharing a cell, in their fixed order; each sees the destructions before it.</summary>
+    public void ExecureRuleAfterMove()
+    {
+        WeakExecure_After();
+        ExplosionExecure_After();
+        GradeSystem.Instance.Execure_After_GradeSuper();
+        DangerExecure_After();
+        LockAndUnLock_After();
+        IceAndFire_After();
+        Eliminate_After();
+        ExecurePoison_After();
+        GradeSystem.Instance.Execure_After();
+    }
+
+    /// <summary>Reads the rules and answers whether a controlled object stands in the cell of a winning object.</summary>
+    public bool IsWin()
+    {
+        FindAllRule();
+        if (WinWordType.Count == 0 || YouWordType.Count == 0) return false;
+        var winCells = new HashSet<GameGridItem>();
+        foreach (var win in ObjectsOf(WinWordType)) winCells.Add(win.Parent);
+        foreach (var you in ObjectsOf(YouWordType))
+        {
+            if (!winCells.Contains(you.Parent)) continue;
+            EndGame = true;
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A weak object breaks when it shares its cell with another object or a word tile.</summary>
+    public void WeakExecure_After()
+    {
+        var weak = ObjectsOf(WeakWordType);
+        if (weak.Count == 0) return;
+        var breaking = weak.Where(o => o.GetSamePlaceObjects().Count > 0 || o.Parent.GetWord() != null).ToList();
+        foreach (var o in breaking) Destroy(o);
+    }
+
+    /// <summary>An explosive object takes the first other object of its cell (or else its word tile) with it.</summary>
+    public void ExplosionExecure_After()
+    {
+        foreach (var bomb in ObjectsOf(ExplosionWordType))
+        {
+            if (!bomb.Exists()) continue;
+            var others = bomb.GetSamePlaceObjects();
+            if (others.Count > 0)
+            {
+                Destroy(others[0]);
+                Destroy(bomb);
+                continue;
+            }
+            var word = bomb.Parent.GetWord();
+            if (word == null) continue;
+            word.DestroyWord(word.Parent);
+            Destroy(bomb);
+        }
+    }
+
+    /// <summary>A dangerous object destroys every other object of its cell that grades do not spare.</summary>
+    public void DangerExecure_After()
+    {
+        var grades = GradeSystem.Instance;
+        foreach (var danger in ObjectsOf(DangerWordType))
+        {
+            if (!danger.Exists()) continue;
+            foreach (var other in danger.GetSamePlaceObjects())
+            {
+                if (!other.Exists()) continue;
+                if (grades.GradeCompared(danger.WordType, other.WordType) == 0) continue;
+                if (IsDangerType(other) && danger.Exists()) Destroy(danger);
+                Destroy(other);
+            }
+        }
+    }
+
+    /// <summary>A lock meeting a key is removed; an object that is both removes itself.</summary>
+    public void LockAndUnLock_After() => MeltPairs(LockType, IsUnLockType, IsLockType);
+
+    /// <summary>Ice meeting fire melts; an object that is both melts by itself.</summary>
+    public void IceAndFire_After() => MeltPairs(IceWordType, IsFireType, IsIceType);
+
+    /// <summary>An eliminating object removes the first controlled object of its cell, and itself when it is controlled.</summary>
+    public void Eliminate_After()
+    {
+        foreach (var eliminator in ObjectsOf(EliminateType))
+        {
+            if (!eliminator.Exists()) continue;
+            var victim = eliminator.GetSamePlaceObjects().FirstOrDefault(o => o.Exists() && IsYouType(o));
+            if (victim != null) Destroy(victim);
+            if (IsYouType(eliminator)) Destroy(eliminator);
+        }
+    }
+
+    /// <summary>Poison spreads to the other kinds of its cell and uses up their cures; then cures cure and are used up.</summary>
+    public void ExecurePoison_After()
+    {
+        var poison = PoisonSystem.Instance;
+        var poisoners = ObjectsOf(PoisonFive);
+        var cures = ObjectsOf(CureType);
+        foreach (var poisoner in poisoners)
+        {
+            if (!poisoner.Exists()) continue;
+            var others = poisoner.GetSamePlaceObjects();
+            if (others.Count == 0) continue;
+            if (IsCureType(poisoner))
+            {
+                Destroy(poisoner);
+                continue;
+            }
+            foreach (var other in others)
+            {
+                if (!other.Exists() || other.WordType == poisoner.WordType) continue;
+                if (IsCureType(other)) Destroy(other);
+                else poison.AddPoison(other, PoisonSystem.maxLife, false);
+            }
+        }
+        foreach (var cure in cures)
+        {
+            if (!cure.Exists()) continue;
+            if (poison.IsPoisoning(cure))
+            {
+                poison.Cure(cure);
+                Destroy(cure);
+                continue;
+            }
+            var patient = cure.GetSamePlaceObjects().FirstOrDefault(o => o.Exists() && poison.IsPoisoning(o));
+            if (patient == null) continue;
+            poison.Cure(patient);
+            Destroy(cure);
+        }
+    }
+
+    // Lock against key and ice against fire share one shape: the first list's object gives way to the second.
+    private void MeltPairs(List<WordEnum> meltingKinds, Func<RealObject, bool> isMelter, Func<RealObject, bool> isMelting)
+    {
+        foreach (var melting in ObjectsOf(meltingKinds))
+        {
+            if (!melting.Exists()) continue;
+            if (isMelter(melting))
+            {
+                Destroy(melting);
+                continue;
+            }
+            var melter = melting.GetSamePlaceObjects().FirstOrDefault(o => o.Exists() && isMelter(o));
+            if (melter == null) continue;
+            Destroy(isMelting(melter) ? melter : melting);
+        }
+    }
+
+    private static List<RealObject> ObjectsOf(List<WordEnum> kinds) => GameGrid.Instance.FindRealObjectsByName(kinds);
+
+    /// <summary>Destroys an object in its own cell with a record; an object already gone is left alone.</summary>
+    internal static void Destroy(RealObject realObject)
+    {
+        if (realObject.Exists()) realObject.DestroyObject(realObject.Parent, true);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Rulestone.Game.Rules;
+
+public partial class RuleManager
+{
+    public bool IsYouType(RealObject realObject) => YouWordType.Contains(realObject.WordType);
+    public bool IsWinType(RealObject realObject) => WinWordType.Contains(realObject.WordType);
+    public bool IsStopType(RealObject realObject) => StopWordType.Contains(realObject.WordType);
+    public bool IsPushType(RealObject realObject) => PushWordType.Contains(realObject.WordType);
+    public bool IsDangerType(RealObject realObject) => DangerWordType.Contains(realObject.WordType);
+    public bool IsExplosionType(RealObject realObject) => ExplosionWordType.Contains(realObject.WordType);
+    public bool IsLockType(RealObject realObject) => LockType.Contains(realObject.WordType);
+    public bool IsUnLockType(RealObject realObject) => UnLockType.Contains(realObject.WordType);
+    public bool IsInvincibleType(RealObject realObject) => InvincibleType.Contains(realObject.WordType);
+    public bool IsDarkType(RealObject realObject) => DarkType.Contains(realObject.WordType);
+    public bool IsLightType(RealObject realObject) => LightType.Contains(realObject.WordType);
+    public bool IsPoisonFiveType(RealObject realObject) => PoisonFive.Contains(realObject.WordType);
+    public bool IsCureType(RealObject realObject) => CureType.Contains(realObject.WordType);
+    public bool IsUpgradeType(RealObject realObject) => UpgradeType.Contains(realObject.WordType);
+    public bool IsDowngradeType(RealObject realObject) => DowngradeType.Contains(realObject.WordType);
+    public bool IsMoveType_A(RealObject realObject) => AMoveWordType.Contains(realObject.WordType);
+    public bool IsMoveType_B(RealObject realObject) => BMoveWordType.Contains(realObject.WordType);
+    public bool IsIceType(RealObject realObject) => IceWordType.Contains(realObject.WordType);
+    public bool IsFireType(RealObject realObject) => FireWordType.Contains(realObject.WordType);
+    public bool IsWeakType(RealObject realObject) => WeakWordType.Contains(realObject.WordType);
+    public bool IsEliminateType(RealObject realObject) => EliminateType.Contains(realObject.WordType);
+    public bool IsTeleportType(RealObject realObject) => TeleportType.Contains(realObject.WordType);
+    public bool IsPullType(RealObject realObject) => PullType.Contains(realObject.WordType);
+
+    /// <summary>
+    /// The list a property word fills when it stands as a complement, or null for a word without one.
+    /// You is left out on purpose: only the form "You Is noun" fills its list.
+    /// </summary>
+    public List<WordEnum>? PropertyList(WordEnum property) => property switch
+    {
+        WordEnum.Win => WinWordType,
+        WordEnum.Stop => StopWordType,
+        WordEnum.Push => PushWordType,
+        WordEnum.Danger => DangerWordType,
+        WordEnum.Explosion => ExplosionWordType,
+        WordEnum.Move_A => AMoveWordType,
+        WordEnum.Move_B => BMoveWordType,
+        WordEnum.Lock => LockType,
+        WordEnum.UnLock => UnLockType,
+        WordEnum.Invincible => InvincibleType,
+        WordEnum.Dark => DarkType,
+        WordEnum.Light => LightType,
+        WordEnum.Poison_Five => PoisonFive,
+        WordEnum.Cure => CureType,
+        WordEnum.Upgrade => UpgradeType,
+        WordEnum.Downgrade => DowngradeType,
+        WordEnum.Ice => IceWordType,
+        WordEnum.Fire => FireWordType,
+        WordEnum.Weak => WeakWordType,
+        WordEnum.Eliminate => EliminateType,
+        WordEnum.Teleport => TeleportType,
+        WordEnum.Pull => PullType,
+        _ => null,
+    };
+
+    /// <summary>Every property list under its own name, in declaration order.</summary>
+    public IReadOnlyList<(string Name, List<WordEnum> Kinds)> AllPropertyLists() => new[]
+    {
+        (nameof(YouWordType), YouWordType), (nameof(WinWordType), WinWordType), (nameof(StopWordType), StopWordType),
+        (nameof(PushWordType), PushWordType), (nameof(DangerWordType), DangerWordType),
+        (nameof(ExplosionWordType), ExplosionWordType), (nameof(LockType), LockType), (nameof(UnLockType), UnLockType),
+        (nameof(InvincibleType), InvincibleType), (nameof(DarkType), DarkType), (nameof(LightType), LightType),
+        (nameof(PoisonFive), PoisonFive), (nameof(CureType), CureType), (nameof(UpgradeType), UpgradeType),
+        (nameof(DowngradeType), DowngradeType), (nameof(AMoveWordType), AMoveWordType),
+        (nameof(BMoveWordType), BMoveWordType), (nameof(IceWordType), IceWordType), (nameof(FireWordType), FireWordType),
+        (nameof(WeakWordType), WeakWordType), (nameof(EliminateType), EliminateType), (nameof(TeleportType), TeleportType),
+        (nameof(PullType), PullType),
+    };
+}

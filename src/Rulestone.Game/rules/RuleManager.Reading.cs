@@ -1,0 +1,156 @@
+namespace Rulestone.Game.Rules;
+
+public partial class RuleManager
+{
+    /// <summary>Reads the horizontal and then the vertical line through one IS tile.</summary>
+    public void FindRule(IsWord wordis)
+    {
+        if (!DarkCheck(wordis)) return;
+        FindRule(wordis.NeighborWord(Direction.Left), wordis.NeighborWord(Direction.Right), Direction.Left, wordis);
+        FindRule(wordis.NeighborWord(Direction.Up), wordis.NeighborWord(Direction.Down), Direction.Up, wordis);
+    }
+
+    /// <summary>Reads one line: <paramref name="direction"/> is Left for a horizontal line, Up for a vertical one.</summary>
+    public void FindRule(Word? wordA, Word? wordB, Direction direction, Word wordIs)
+    {
+        if (!wordA.Exists() || !wordB.Exists()) return;
+        if (wordA.WordType == WordEnum.You)
+        {
+            if (!DarkCheck(wordA) || !IsNoun(wordB.WordType)) return;
+            var chain = ContainAndWord(wordB, AwayFromIs(direction));
+            // In "You Is noun" the You tile plays the rule word: it is the one tested for negation.
+            AddWordList(YouWordType, wordB, chain, wordA, wordIs);
+            return;
+        }
+        if (!IsNoun(wordA.WordType)) return;
+        FindObjectRule(wordA, wordB, direction, wordIs);
+        foreach (var (complement, and) in FindAndRule(wordB, direction))
+        {
+            FindObjectRule(wordA, complement, direction, wordIs);
+            and.HighLight(false);
+        }
+    }
+
+    /// <summary>Applies one complement to a subject and to the nouns chained before it.</summary>
+    public void FindObjectRule(Word wordObject, Word wordRule, Direction direction, Word wordIs)
+    {
+        if (!DarkCheck(wordRule) || wordRule.WordType < WordEnum.Win) return;
+        var chain = ContainAndWord(wordObject, direction);
+        var rule = wordRule.WordType;
+        if (IsNoun(rule))
+        {
+            if (ImpossibleCheck(wordObject.WordType, rule) && DarkCheck(wordObject))
+            {
+                thingIsthing!.Add(wordObject.WordType, rule);
+                HighLight(wordObject, wordRule, wordIs);
+            }
+            foreach (var (noun, and) in chain)
+            {
+                if (!ImpossibleCheck(noun.WordType, rule)) continue;
+                thingIsthing!.Add(noun.WordType, rule);
+                HighLight(noun, and);
+            }
+            return;
+        }
+        var list = PropertyList(rule);
+        if (list != null)
+        {
+            AddWordList(list, wordObject, chain, wordRule, wordIs);
+            return;
+        }
+        if (IsGradeWord(rule) && wordRule is GradeWord gradeWord)
+        {
+            if (ImpossibleCheck(wordObject.WordType, WordEnum.Grade) && DarkCheck(wordObject))
+            {
+                GradeSystem.Instance.Add(wordObject.WordType, gradeWord);
+                HighLight(wordObject, wordRule, wordIs);
+            }
+            foreach (var (noun, and) in chain)
+            {
+                if (!ImpossibleCheck(noun.WordType, WordEnum.Grade)) continue;
+                GradeSystem.Instance.Add(noun.WordType, gradeWord);
+                HighLight(noun, and);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The complements chained after <paramref name="wordRule"/> by And tiles: chained tile → the And tile before it,
+    /// nearest first. The chain runs right of (or below) the first complement.
+    /// </summary>
+    public Dictionary<Word, Word> FindAndRule(Word wordRule, Direction direction)
+    {
+        // A Dictionary that is only ever added to enumerates in insertion order, which is the chain order.
+        var chain = new Dictionary<Word, Word>();
+        var toward = direction.TurnOver();
+        var current = wordRule;
+        while (true)
+        {
+            var and = current.NeighborWord(toward);
+            if (and == null || and.WordType != WordEnum.And) break;
+            var next = and.NeighborWord(toward);
+            if (next == null || next.WordType < WordEnum.Win || next.WordType == WordEnum.You) break;
+            if (!DarkCheck(next) || !DarkCheck(and)) break;
+            if (!chain.TryAdd(next, and)) break;
+            current = next;
+        }
+        return chain;
+    }
+
+    /// <summary>
+    /// The nouns chained on from <paramref name="wordA"/> in <paramref name="direction"/> by lit And tiles:
+    /// chained noun → the And tile before it, nearest first.
+    /// </summary>
+    public Dictionary<Word, Word> ContainAndWord(Word wordA, Direction direction)
+    {
+        // Insertion order is the chain order; nothing is ever removed from this map.
+        var chain = new Dictionary<Word, Word>();
+        var current = wordA;
+        while (true)
+        {
+            var and = current.NeighborWord(direction);
+            if (and == null || and.WordType != WordEnum.And || !DarkCheck(and)) break;
+            var noun = and.NeighborWord(direction);
+            if (noun == null || !IsNoun(noun.WordType) || !DarkCheck(noun)) break;
+            if (!chain.TryAdd(noun, and)) break;
+            current = noun;
+        }
+        return chain;
+    }
+
+    /// <summary>Adds a subject and its chained nouns to one property list, highlighting the tiles that count.</summary>
+    public void AddWordList(List<WordEnum> list, Word? wordA, Dictionary<Word, Word>? words, Word wordRule, Word? wordIs)
+    {
+        var rule = wordRule.WordType;
+        // A negated or dark first subject does not stop the nouns chained to it.
+        if (wordA.Exists() && ImpossibleCheck(wordA.WordType, rule) && DarkCheck(wordA))
+        {
+            AddOnce(list, wordA.WordType);
+            HighLight(wordA, wordIs, wordRule);
+        }
+        if (words == null) return;
+        foreach (var (noun, and) in words)
+        {
+            if (!ImpossibleCheck(noun.WordType, rule)) continue;
+            AddOnce(list, noun.WordType);
+            HighLight(noun, and);
+        }
+    }
+
+    private static void AddOnce(List<WordEnum> list, WordEnum kind)
+    {
+        if (!list.Contains(kind)) list.Add(kind);
+    }
+
+    private static void HighLight(params Word?[] words)
+    {
+        foreach (var word in words) word?.HighLight(false);
+    }
+
+    // A You sentence chains its nouns after the complement, away from the IS tile.
+    private static Direction AwayFromIs(Direction direction) => direction == Direction.Left ? Direction.Right : Direction.Down;
+
+    internal static bool IsNoun(WordEnum kind) => (int)kind >= 1000;
+
+    internal static bool IsGradeWord(WordEnum kind) => kind is >= WordEnum.Grade_1 and <= WordEnum.Grade_9;
+}
