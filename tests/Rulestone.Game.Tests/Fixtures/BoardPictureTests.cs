@@ -14,7 +14,7 @@ public class BoardPictureTests
         board.AssertBoard("""
             ROCK        .  PUSH
             .           Rock>+Gemv Knight^
-            WALL+Wall<  .   .
+            Wall<+WALL  .   .
             """);
     }
 
