@@ -1,11 +1,43 @@
 namespace Rulestone.Cli;
 
-/// <summary>The designers' command line: play, validate and solve levels without a window.</summary>
+/// <summary>The designers' command line: play and validate levels without a window.</summary>
 public static class CommandLine
 {
+    public const string Usage = """
+        usage: rulestone-cli play LEVEL.json [--moves SEQ]
+               rulestone-cli validate LEVEL.json|FOLDER
+        moves: U D L R directions, A B the self-moving kinds, Z undo
+        """;
+
+    private static readonly Dictionary<string, Func<string[], TextWriter, TextWriter, int>> Commands = new()
+    {
+        ["play"] = PlayCommand.Run,
+        ["validate"] = ValidateCommand.Run,
+    };
+
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
-        stderr.WriteLine("usage: rulestone-cli play LEVEL.json [--moves SEQ] | validate LEVEL.json|FOLDER");
-        return 2;
+        var rest = DataFolders.ApplyArguments(args, out var error);
+        if (rest == null) return Fail(stderr, error!);
+        if (rest.Length == 0 || !Commands.TryGetValue(rest[0], out var command))
+            return Fail(stderr, rest.Length == 0 ? "no command given" : $"unknown command '{rest[0]}'");
+        var wasWritingToConsole = Log.WriteToConsole;
+        Log.WriteToConsole = false;
+        try
+        {
+            return command(rest[1..], stdout, stderr);
+        }
+        finally
+        {
+            Log.WriteToConsole = wasWritingToConsole;
+        }
+    }
+
+    /// <summary>Writes <paramref name="message"/> and the usage to stderr; returns the usage exit code.</summary>
+    public static int Fail(TextWriter stderr, string message)
+    {
+        stderr.WriteLine("rulestone-cli: " + message);
+        stderr.WriteLine(Usage);
+        return ExitCodes.Usage;
     }
 }

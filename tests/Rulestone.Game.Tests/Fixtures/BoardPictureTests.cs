@@ -21,10 +21,10 @@ public class BoardPictureTests
     [Fact]
     public void Sentence_rows_leave_an_empty_row_below_each_sentence()
     {
-        var board = Boards.Sentence("Rock Is Push", "knight is you");
+        var board = Boards.Sentence("Rock Is Push", "you is knight");
 
         Assert.Equal(4, board.Grid.RowNum);
-        Assert.Equal(WordEnum.Knight, board.WordAt(2, 0)!.WordType);
+        Assert.Equal(WordEnum.You, board.WordAt(2, 0)!.WordType);
         Assert.Null(board.WordAt(1, 0));
     }
 

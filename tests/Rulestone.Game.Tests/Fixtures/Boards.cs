@@ -43,7 +43,7 @@ public static class Boards
 
     /// <summary>
     /// The picture rows of <paramref name="sentences"/> (each followed by an empty row), to put above rows of
-    /// objects: <c>Boards.FromPicture(Boards.SentenceRows("Knight Is You") + "Knight> . Gem<")</c>.
+    /// objects: <c>Boards.FromPicture(Boards.SentenceRows("You Is Knight") + "Knight> . Gem<")</c>.
     /// Words are given by name in any case, separated by spaces.
     /// </summary>
     public static string SentenceRows(params string[] sentences)
