@@ -23,6 +23,28 @@ public sealed class CanvasGroup : Component
         return alpha;
     }
 
+    /// <summary>True when every enclosing group lets pointer input through.</summary>
+    public static bool BlocksRaycastsAt(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            var g = n.GetComponent<CanvasGroup>();
+            if (g != null && !g.BlocksRaycasts) return false;
+        }
+        return true;
+    }
+
+    /// <summary>True when every enclosing group is interactable; controls below a group that is not do not respond.</summary>
+    public static bool InteractableAt(Node node)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            var g = n.GetComponent<CanvasGroup>();
+            if (g != null && !g.Interactable) return false;
+        }
+        return true;
+    }
+
     /// <summary>True when every enclosing group lets pointer input through and is interactable.</summary>
     public static bool AcceptsInput(Node node)
     {

@@ -10,4 +10,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     public static Colour FromRgb(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     public Colour WithAlpha(float a) => this with { A = a };
+
+    /// <summary>Channel-by-channel product, as tints combine.</summary>
+    public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

@@ -12,6 +12,9 @@ public sealed class RoutineRunner
 
     public int Count => _routines.Count;
 
+    /// <summary>How many routines resumed during the last frame, for a loop that draws only when something changed.</summary>
+    public int ResumedLastFrame { get; private set; }
+
     /// <summary>Starts a routine; it runs at once up to its first wait.</summary>
     public Routine Start(IEnumerator body, Component? owner = null)
     {
@@ -24,6 +27,7 @@ public sealed class RoutineRunner
     internal void RunFrame()
     {
         var now = _clock.Time;
+        ResumedLastFrame = 0;
         foreach (var r in _routines.ToArray())
         {
             if (r.IsDone || r.AtEndOfFrame) continue;
@@ -34,6 +38,7 @@ public sealed class RoutineRunner
             }
             else if (now < r.ResumeAt) continue;
             r.ResumeAt = double.NegativeInfinity;
+            ResumedLastFrame++;
             r.Step(now);
         }
         _routines.RemoveAll(r => r.IsDone);
@@ -47,6 +52,7 @@ public sealed class RoutineRunner
         foreach (var r in _routines.Where(r => r.AtEndOfFrame && !r.IsDone).ToArray())
         {
             r.AtEndOfFrame = false;
+            ResumedLastFrame++;
             r.Step(now);
         }
         _routines.RemoveAll(r => r.IsDone);

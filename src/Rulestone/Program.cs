@@ -1,2 +1,52 @@
-Console.Error.WriteLine("Rulestone: the desktop window is not built yet.");
-return 1;
+using Rulestone;
+using Rulestone.Engine;
+using Rulestone.Engine.Raylib;
+using Rulestone.Game.Ui;
+
+if (DesktopArguments.Parse(args, out var error) is not { } options)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(DesktopArguments.Usage);
+    return 2;
+}
+
+Log.OpenFile(Path.Combine(DataFolders.Persistent, "rulestone.log"));
+
+IReadOnlyList<ScriptCommand>? script = null;
+if (options.ScriptPath != null)
+{
+    try
+    {
+        script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+    }
+    catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"cannot run script {options.ScriptPath}: {e.Message}");
+        return 2;
+    }
+}
+
+var host = new GameHost();
+RaylibWindow window;
+try
+{
+    window = RaylibWindow.Open(host);
+}
+catch (InvalidOperationException e)
+{
+    Console.Error.WriteLine(e.Message);
+    Log.Error(e.Message);
+    return 1;
+}
+
+int code;
+using (window)
+{
+    GameScenes.Register();
+    SceneManager.LoadScene(GameScenes.First);
+    code = window.Run(script);
+    // Scene objects that store things when they are destroyed do so now, before the window goes.
+    SceneManager.Current?.Unload();
+    Scene.Persistent.Unload();
+}
+return code;

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Raylib_cs;
+using Rulestone.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Rulestone.Engine.Raylib;
+
+/// <summary>
+/// Draws scene trees onto the reference canvas, depth first in child order so later nodes lie on top.
+/// Inactive nodes and fully transparent groups are skipped; masks clip their children with the scissor.
+/// </summary>
+internal sealed class CanvasRenderer : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly TextPainter _text = new();
+    private readonly float _canvasHeight;
+
+    public CanvasRenderer(float canvasHeight) => _canvasHeight = canvasHeight;
+
+    public void Draw(IReadOnlyList<Node> roots)
+    {
+        foreach (var root in roots) DrawNode(root, 1f, null);
+    }
+
+    private void DrawNode(Node node, float alpha, Rectangle? clip)
+    {
+        if (!node.ActiveSelf || node.IsDestroyed) return;
+        var group = node.GetComponent<CanvasGroup>();
+        if (group != null) alpha *= group.Alpha;
+        if (alpha <= 0) return;
+        RectF? rect = null;
+        foreach (var c in node.Components)
+        {
+            if (!c.Enabled || c.IsDestroyed) continue;
+            switch (c)
+            {
+                case Image image:
+                    DrawImage(image, rect ??= node.Rect.WorldRect, alpha);
+                    break;
+                case Text text:
+                    _text.Draw(text, rect ??= node.Rect.WorldRect, Math.Abs(node.Rect.WorldScale.Y), ToColor(text.Colour, alpha), _canvasHeight);
+                    break;
+            }
+        }
+        if (node.ChildCount == 0) return;
+        var childClip = clip;
+        var masked = node.GetComponent<Mask>() is { Enabled: true };
+        if (masked)
+        {
+            childClip = Intersect(clip, ToScreen(rect ??= node.Rect.WorldRect));
+            SetScissor(childClip);
+        }
+        foreach (var child in node.Children) DrawNode(child, alpha, childClip);
+        if (masked) SetScissor(clip);
+    }
+
+    private void DrawImage(Image image, RectF rect, float alpha)
+    {
+        var colour = ToColor(image.ShownColour, alpha);
+        if (colour.A == 0) return;
+        var dest = ToScreen(rect);
+        var sprite = image.ShownSprite;
+        if (sprite == null)
+        {
+            DrawRectangleRec(Normalised(dest, out _, out _), colour);
+            return;
+        }
+        if (_textures.Get(sprite) is not { } texture) return;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        dest = Normalised(dest, out var flipX, out var flipY);
+        if (flipX) source.Width = -source.Width;
+        if (flipY) source.Height = -source.Height;
+        if (image.PreserveAspect) dest = Fit(dest, texture.Width, texture.Height);
+        DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
+    }
+
+    // Canvas rectangles have y up from the bottom edge; the canvas texture has y down from the top.
+    private Rectangle ToScreen(RectF r) => new(r.X, _canvasHeight - r.Y - r.Height, r.Width, r.Height);
+
+    private static Rectangle Normalised(Rectangle r, out bool flipX, out bool flipY)
+    {
+        flipX = r.Width < 0;
+        flipY = r.Height < 0;
+        if (flipX) { r.X += r.Width; r.Width = -r.Width; }
+        if (flipY) { r.Y += r.Height; r.Height = -r.Height; }
+        return r;
+    }
+
+    private static Rectangle Fit(Rectangle r, float w, float h)
+    {
+        var s = Math.Min(r.Width / w, r.Height / h);
+        return new Rectangle(r.X + (r.Width - w * s) / 2, r.Y + (r.Height - h * s) / 2, w * s, h * s);
+    }
+
+    private static Rectangle Intersect(Rectangle? a, Rectangle b)
+    {
+        b = Normalised(b, out _, out _);
+        if (a is not { } r) return b;
+        var x = Math.Max(r.X, b.X);
+        var y = Math.Max(r.Y, b.Y);
+        var right = Math.Min(r.X + r.Width, b.X + b.Width);
+        var bottom = Math.Min(r.Y + r.Height, b.Y + b.Height);
+        return new Rectangle(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
+    }
+
+    private static void SetScissor(Rectangle? clip)
+    {
+        EndScissorMode();
+        if (clip is { } r) BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static Color ToColor(Colour c, float alpha) => new(
+        (byte)Math.Clamp(MathF.Round(c.R * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.G * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255),
+        (byte)Math.Clamp(MathF.Round(c.A * alpha * 255), 0, 255));
+
+    public void Dispose() => _textures.Dispose();
+}

@@ -1,0 +1,185 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Rulestone.Engine;
+using static Raylib_cs.Raylib;
+
+namespace Rulestone.Engine.Raylib;
+
+/// <summary>
+/// The game's window: a resizable window that shows the 1920 × 1080 reference canvas scaled to fit,
+/// with bars where the shapes differ. Each pass of <see cref="Run"/> reads the input, runs a frame of the
+/// game, and draws it when anything may have changed; when nothing moves it sleeps and polls the input
+/// a few times a second instead. F11 switches to borderless full screen; Esc does not close the window.
+/// </summary>
+public sealed class RaylibWindow : IScriptHost, IDisposable
+{
+    public const int CanvasWidth = 1920;
+    public const int CanvasHeight = 1080;
+
+    private const double FramePeriod = 1.0 / 60;
+    private const double IdlePoll = 1.0 / 30;
+    private const double RedrawAtLeastEvery = 1.0;
+
+    private readonly GameHost _host;
+    private readonly RenderTexture2D _canvas;
+    private readonly CanvasRenderer _renderer = new(CanvasHeight);
+    private readonly RaylibInput _input = new();
+    private readonly FrameStats _stats = new();
+    private readonly IAudioDevice _audio;
+    private string? _screenshotPath;
+
+    private RaylibWindow(GameHost host)
+    {
+        _host = host;
+        _canvas = LoadRenderTexture(CanvasWidth, CanvasHeight);
+        SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
+        _audio = RaylibAudio.Open();
+        Audio.Device = _audio;
+    }
+
+    /// <summary>Opens the window titled "Rulestone" and the audio device; throws when no window can be opened.</summary>
+    public static RaylibWindow Open(GameHost host, int width = 1280, int height = 720)
+    {
+        SetTraceLogLevel(TraceLogLevel.Error);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(width, height, "Rulestone");
+        if (!IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
+        SetWindowMinSize(640, 360);
+        SetExitKey(KeyboardKey.Null);
+        return new RaylibWindow(host);
+    }
+
+    public Input Input => Input.Current;
+    public IReadOnlyList<Node> Roots => _host.Roots;
+    public string? ScreenshotError { get; private set; }
+    public TextWriter Output => Console.Out;
+
+    public void RequestScreenshot(string path)
+    {
+        _screenshotPath = path;
+        ScreenshotError = null;
+    }
+
+    public string StatsReport() => _stats.Report();
+
+    /// <summary>Runs until the game quits or the window is closed; a script, if given, drives it. Returns the exit code.</summary>
+    public int Run(IReadOnlyList<ScriptCommand>? script)
+    {
+        var runner = script == null ? null : new ScriptRunner(script, this);
+        var clock = Stopwatch.StartNew();
+        var last = 0.0;
+        var lastDraw = double.NegativeInfinity;
+        var nextFrame = 0.0;
+        var firstFrame = true;
+        while (!Application.IsQuitRequested)
+        {
+            if (WindowShouldClose())
+            {
+                Log.Info("window closed");
+                break;
+            }
+            var start = clock.Elapsed.TotalSeconds;
+            var dt = Math.Min(start - last, 0.25);
+            last = start;
+            _stats.AddPass();
+
+            var resized = IsWindowResized();
+            _input.Read(Input.Current, Fit());
+            if (Input.Current.GetKeyDown(Key.F11)) ToggleBorderlessWindowed();
+            runner?.Step(dt);
+            if (runner?.Error is { } error)
+            {
+                Console.Error.WriteLine(error);
+                Log.Error(error);
+                return 1;
+            }
+            _host.RunFrame((float)dt);
+            _audio.Update();
+
+            var draw = firstFrame || resized || _host.LastFrameChanged || runner?.NeedsFrames == true
+                       || _screenshotPath != null || start - lastDraw >= RedrawAtLeastEvery;
+            if (!draw)
+            {
+                var sleep = Math.Clamp(Math.Min(_host.SecondsUntilNextWake(), runner?.WaitLeft is > 0 and var w ? w : IdlePoll), FramePeriod, IdlePoll);
+                Thread.Sleep(TimeSpan.FromSeconds(sleep));
+                PollInputEvents();
+                continue;
+            }
+
+            DrawFrame();
+            var end = clock.Elapsed.TotalSeconds;
+            _stats.AddFrame((end - start) * 1000, end);
+            lastDraw = end;
+            if (firstFrame)
+            {
+                firstFrame = false;
+                Log.Info($"first frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after start");
+            }
+            if (_screenshotPath != null) SaveScreenshot();
+            nextFrame = Math.Max(nextFrame + FramePeriod, end);
+            WaitUntil(clock, nextFrame);
+        }
+        return 0;
+    }
+
+    private Letterbox Fit() => Letterbox.Fit(new Vector2(GetScreenWidth(), GetScreenHeight()), new Vector2(CanvasWidth, CanvasHeight));
+
+    private void DrawFrame()
+    {
+        BeginTextureMode(_canvas);
+        ClearBackground(Color.Black);
+        _renderer.Draw(_host.Roots);
+        EndScissorMode();
+        EndTextureMode();
+
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        var (x, y, w, h) = Fit().WindowArea;
+        // Render textures are stored upside down, hence the negative source height.
+        DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight), new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
+        EndDrawing();
+    }
+
+    private void SaveScreenshot()
+    {
+        var path = Path.GetFullPath(_screenshotPath!);
+        _screenshotPath = null;
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            ScreenshotError = "screenshots are PNG files; the path must end in .png";
+            return;
+        }
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotError = $"cannot make the folder of {path}: {e.Message}";
+            return;
+        }
+        var image = LoadImageFromTexture(_canvas.Texture);
+        ImageFlipVertical(ref image);
+        var ok = ExportImage(image, path);
+        UnloadImage(image);
+        if (!ok) ScreenshotError = $"cannot write {path}";
+    }
+
+    // Sleeps to the next frame's time; the last fraction of a millisecond is spun so the rate holds.
+    private static void WaitUntil(Stopwatch clock, double time)
+    {
+        var left = time - clock.Elapsed.TotalSeconds;
+        if (left > 0.002) Thread.Sleep(TimeSpan.FromSeconds(left - 0.001));
+        while (clock.Elapsed.TotalSeconds < time) Thread.SpinWait(50);
+    }
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        UnloadRenderTexture(_canvas);
+        if (_audio is IDisposable d) d.Dispose();
+        Audio.Device = new SilentAudio();
+        CloseWindow();
+    }
+}

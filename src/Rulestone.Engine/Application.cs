@@ -1,0 +1,31 @@
+namespace Rulestone.Engine;
+
+/// <summary>Application-wide requests the frame loop honours: quitting, and drawing a frame although nothing is animating.</summary>
+public static class Application
+{
+    private static bool _redraw;
+
+    /// <summary>True once something asked the application to end; the loop stops after the current frame.</summary>
+    public static bool IsQuitRequested { get; private set; }
+
+    /// <summary>Asks the application to end after the current frame.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    /// <summary>Asks for the next frame to be drawn, for changes the loop cannot see by itself.</summary>
+    public static void RequestRedraw() => _redraw = true;
+
+    /// <summary>Whether a redraw was asked for since the last call; clears the request.</summary>
+    public static bool TakeRedrawRequest()
+    {
+        var r = _redraw;
+        _redraw = false;
+        return r;
+    }
+
+    /// <summary>Clears every request, for tests that start a fresh run.</summary>
+    public static void Reset()
+    {
+        IsQuitRequested = false;
+        _redraw = false;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Rulestone.Engine;
+
+/// <summary>The audio device sound sources use; silent until a backend installs its own.</summary>
+public static class Audio
+{
+    public static IAudioDevice Device { get; set; } = new SilentAudio();
+}

@@ -1,0 +1,78 @@
+namespace Rulestone.Engine;
+
+/// <summary>
+/// The scenes of the game, registered by name with a function that builds them, and the one that is
+/// current. A scene is built when it becomes current, so its managers wake only then; the persistent
+/// scene lives beside it and keeps ticking. Loads in the background take <see cref="LoadSeconds"/> of
+/// frame time to become ready (at least one frame).
+/// </summary>
+public static class SceneManager
+{
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+    private static readonly List<SceneLoad> Loads = new();
+
+    /// <summary>The scene on screen, or null before the first one is loaded.</summary>
+    public static Scene? Current { get; private set; }
+
+    /// <summary>How long a background load takes to become ready, in seconds of frame time.</summary>
+    public static double LoadSeconds { get; set; }
+
+    /// <summary>True while a background load has not been activated yet.</summary>
+    public static bool HasPendingLoads => Loads.Count > 0;
+
+    /// <summary>Raised after a scene has been built and made current.</summary>
+    public static event Action<Scene>? SceneActivated;
+
+    public static void Register(string name, Action<Scene> build) => Builders[name] = build;
+
+    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
+
+    /// <summary>Unloads the current scene and builds <paramref name="name"/> at once.</summary>
+    public static Scene LoadScene(string name)
+    {
+        var build = BuilderOf(name);
+        Current?.Unload();
+        var scene = new Scene(name);
+        Current = scene;
+        build(scene);
+        SceneActivated?.Invoke(scene);
+        return scene;
+    }
+
+    /// <summary>Starts loading <paramref name="name"/> in the background.</summary>
+    public static SceneLoad LoadSceneAsync(string name, bool allowActivation = true)
+    {
+        BuilderOf(name);
+        var load = new SceneLoad(name, LoadSeconds, allowActivation);
+        Loads.Add(load);
+        return load;
+    }
+
+    /// <summary>Advances the background loads by one frame and activates, in the order they were started, those that are ready and allowed.</summary>
+    public static void Update(double deltaTime)
+    {
+        foreach (var load in Loads.ToArray())
+        {
+            if (!load.IsReady) load.Advance(deltaTime);
+            if (!load.IsReady || !load.AllowSceneActivation) continue;
+            Loads.Remove(load);
+            load.Complete(LoadScene(load.SceneName));
+        }
+    }
+
+    /// <summary>Forgets every scene, registration and load, for tests that start a fresh run.</summary>
+    public static void Reset()
+    {
+        Current?.Unload();
+        Current = null;
+        Loads.Clear();
+        Builders.Clear();
+        LoadSeconds = 0;
+        SceneActivated = null;
+    }
+
+    private static Action<Scene> BuilderOf(string name) =>
+        Builders.TryGetValue(name, out var build)
+            ? build
+            : throw new ArgumentException($"no scene named '{name}' is registered", nameof(name));
+}

@@ -1,0 +1,14 @@
+namespace Rulestone.Engine;
+
+/// <summary>The commands of a test script.</summary>
+public enum ScriptVerb
+{
+    Wait,
+    Frames,
+    Click,
+    Key,
+    Drag,
+    Screenshot,
+    Stats,
+    Quit,
+}

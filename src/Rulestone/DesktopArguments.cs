@@ -1,0 +1,38 @@
+using Rulestone.Engine;
+
+namespace Rulestone;
+
+/// <summary>The desktop program's command line: <c>--data-dir DIR</c> and <c>--script FILE</c>.</summary>
+internal sealed record DesktopArguments(string? ScriptPath)
+{
+    public const string Usage = "usage: Rulestone [--data-dir DIR] [--script FILE]";
+
+    /// <summary>The options, with the data folder applied; null with <paramref name="error"/> set for a bad command line.</summary>
+    public static DesktopArguments? Parse(string[] args, out string? error)
+    {
+        var rest = DataFolders.ApplyArguments(args, out error);
+        if (rest == null) return null;
+        string? script = null;
+        for (var i = 0; i < rest.Length; i++)
+        {
+            var a = rest[i];
+            if (a == "--script")
+            {
+                if (i + 1 >= rest.Length || rest[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = "--script needs a file";
+                    return null;
+                }
+                script = rest[++i];
+            }
+            else if (a.StartsWith("--script=", StringComparison.Ordinal) && a.Length > "--script=".Length)
+                script = a["--script=".Length..];
+            else
+            {
+                error = $"unknown argument: {a}";
+                return null;
+            }
+        }
+        return new DesktopArguments(script);
+    }
+}

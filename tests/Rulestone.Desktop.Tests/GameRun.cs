@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Rulestone.Desktop.Tests;
+
+/// <summary>
+/// Runs the built game with a script in a fresh data folder, on the display in DISPLAY or, without one,
+/// under xvfb-run. <see cref="SkipReason"/> says why neither is possible.
+/// </summary>
+internal sealed class GameRun : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(90);
+
+    public GameRun()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "rulestone-window-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+    }
+
+    /// <summary>The test's folder: the data folder is its "data" child; scripts and screenshots go here.</summary>
+    public string Folder { get; }
+
+    public string DataDir => Path.Combine(Folder, "data");
+
+    public string File(string name) => Path.Combine(Folder, name);
+
+    public static string GameAssembly =>
+        typeof(GameRun).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "GameAssembly").Value!;
+
+    /// <summary>Why window tests cannot run here, or null when they can.</summary>
+    public static string? SkipReason
+    {
+        get
+        {
+            if (!System.IO.File.Exists(GameAssembly)) return $"the game is not built at {GameAssembly}";
+            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
+            return FindOnPath("xvfb-run") == null ? "no DISPLAY and no xvfb-run (install the xvfb package) to open a window" : null;
+        }
+    }
+
+    /// <summary>Writes the script lines to a file, runs the game on it, and returns what it did.</summary>
+    public GameResult Run(params string[] scriptLines)
+    {
+        var script = File("script.txt");
+        System.IO.File.WriteAllLines(script, scriptLines);
+        var useDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var start = new ProcessStartInfo(useDisplay ? "dotnet" : FindOnPath("xvfb-run")!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Folder,
+        };
+        if (!useDisplay)
+        {
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" }) start.ArgumentList.Add(a);
+        }
+        foreach (var a in new[] { GameAssembly, "--data-dir", DataDir, "--script", script }) start.ArgumentList.Add(a);
+
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(start)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(Timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish within {Timeout.TotalSeconds} s; stderr: {stderr.Result}");
+        }
+        return new GameResult(p.ExitCode, stdout.Result, stderr.Result, clock.Elapsed);
+    }
+
+    private static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Select(dir => Path.Combine(dir, program))
+            .FirstOrDefault(System.IO.File.Exists);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
+    }
+}

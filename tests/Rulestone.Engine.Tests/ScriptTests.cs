@@ -1,0 +1,167 @@
+using System.Numerics;
+using static Rulestone.Engine.Tests.Canvas;
+
+namespace Rulestone.Engine.Tests;
+
+public class ScriptTests : IDisposable
+{
+    private sealed class FakeHost : IScriptHost
+    {
+        public FakeHost(Scene scene) => Roots = new[] { scene.Root };
+        public Input Input { get; } = new();
+        public IReadOnlyList<Node> Roots { get; }
+        public string? ScreenshotError { get; set; }
+        public List<string> Screenshots { get; } = new();
+        public TextWriter Output { get; } = new StringWriter();
+        public void RequestScreenshot(string path) => Screenshots.Add(path);
+        public string StatsReport() => "stats: fake";
+    }
+
+    private readonly Scene _scene = new("Test");
+    private readonly FakeHost _host;
+    private readonly PointerDispatcher _pointer = new();
+
+    public ScriptTests()
+    {
+        Application.Reset();
+        _host = new FakeHost(_scene);
+    }
+
+    public void Dispose() => Application.Reset();
+
+    /// <summary>Runs the script frame by frame the way the window does; returns the frames it took.</summary>
+    private (ScriptRunner Runner, int Frames) Run(string script, double frameSeconds = 1 / 60.0)
+    {
+        var runner = new ScriptRunner(ScriptParser.Parse(script), _host);
+        var frames = 0;
+        while (frames < 10_000)
+        {
+            frames++;
+            _host.Input.BeginFrame();
+            runner.Step(frameSeconds);
+            if (runner.IsFinished) break;
+            _pointer.Process(_host.Roots, _host.Input);
+            Input.Current = _host.Input;
+            _scene.Tick((float)frameSeconds);
+        }
+        Input.Current = new Input();
+        return (runner, frames);
+    }
+
+    public static TheoryData<string, ScriptCommand> GoodLines => new()
+    {
+        { "wait 1.5", new(1, ScriptVerb.Wait, Amount: 1.5) },
+        { "frames 10", new(1, ScriptVerb.Frames, Amount: 10) },
+        { "click Play", new(1, ScriptVerb.Click, "Play") },
+        { "key pageDown", new(1, ScriptVerb.Key, Key: Key.PageDown) },
+        { "drag LastStep -20 35.5", new(1, ScriptVerb.Drag, "LastStep", Offset: new Vector2(-20, 35.5f)) },
+        { "screenshot out/a b.png", new(1, ScriptVerb.Screenshot, "out/a b.png") },
+        { "STATS", new(1, ScriptVerb.Stats) },
+        { "  quit  ", new(1, ScriptVerb.Quit) },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodLines))]
+    public void Each_command_reads_as_written(string line, ScriptCommand expected)
+    {
+        Assert.Equal(new[] { expected }, ScriptParser.Parse(line));
+    }
+
+    [Theory]
+    [InlineData("jump 3", "unknown command")]
+    [InlineData("wait", "one argument")]
+    [InlineData("wait soon", "not a number")]
+    [InlineData("wait -1", "negative")]
+    [InlineData("frames 2.5", "whole number")]
+    [InlineData("key Tab", "unknown key")]
+    [InlineData("key 3", "unknown key")]
+    [InlineData("drag Left 10", "3 arguments")]
+    [InlineData("screenshot", "needs a path")]
+    [InlineData("quit now", "nothing")]
+    public void A_bad_line_is_refused_with_its_number_and_reason(string line, string reason)
+    {
+        var e = Assert.Throws<FormatException>(() => ScriptParser.Parse("# comment\n\nframes 1\n" + line));
+        Assert.Contains("line 4", e.Message);
+        Assert.Contains(reason, e.Message);
+    }
+
+    [Fact]
+    public void Click_taps_the_interactable_button_of_that_name_through_the_pointer()
+    {
+        var hidden = Box(_scene.Root, "Play", -400, 0, 100, 100).AddComponent<Button>();
+        hidden.Interactable = false;
+        var shown = Box(_scene.Root, "Play", 400, 0, 100, 100).AddComponent<Button>();
+        var taps = new List<string>();
+        hidden.OnClick.AddListener(() => taps.Add("hidden"));
+        shown.OnClick.AddListener(() => taps.Add("shown"));
+
+        var (runner, _) = Run("click Play\nquit");
+
+        Assert.Null(runner.Error);
+        Assert.Equal(new[] { "shown" }, taps);
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Click_fails_when_no_such_button_can_be_tapped()
+    {
+        Box(_scene.Root, "Play", 0, 0, 100, 100).AddComponent<Button>().Interactable = false;
+
+        var (runner, _) = Run("frames 2\nclick Play\nquit");
+
+        Assert.Equal("script line 2 (click Play): no active, interactable button named 'Play'", runner.Error);
+        Assert.False(Application.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Click_fails_when_something_covers_the_button()
+    {
+        Box(_scene.Root, "Play", 0, 0, 100, 100).AddComponent<Button>();
+        Box(_scene.Root, "Curtain", 0, 0, 500, 500);
+
+        var (runner, _) = Run("click Play");
+
+        Assert.Contains("covered", runner.Error);
+        Assert.Contains("Curtain", runner.Error);
+    }
+
+    [Fact]
+    public void Drag_moves_the_pointer_from_the_node_by_the_offset()
+    {
+        var slider = Box(_scene.Root, "Height", 0, 0, 400, 40).AddComponent<Slider>();
+
+        var (runner, _) = Run("drag Height 100 0");
+
+        Assert.Null(runner.Error);
+        Assert.Equal(0.75f, slider.Value, 3);
+    }
+
+    [Fact]
+    public void Key_holds_the_key_down_for_one_frame()
+    {
+        var seen = new List<(bool Down, bool Held)>();
+        _scene.CreateNode("probe").AddComponent(new Probe(() => seen.Add((Input.Current.GetKeyDown(Key.Z), Input.Current.GetKey(Key.Z)))));
+
+        Run("key Z\nframes 2");
+
+        Assert.Equal(new[] { (true, true), (false, false), (false, false) }, seen);
+    }
+
+    [Fact]
+    public void Wait_lasts_its_time_and_stats_and_screenshot_go_to_the_host()
+    {
+        var (runner, frames) = Run("wait 0.5\nstats\nscreenshot shot.png", frameSeconds: 0.125);
+
+        Assert.Equal(6, frames);
+        Assert.Equal("stats: fake" + Environment.NewLine, _host.Output.ToString());
+        Assert.Equal(new[] { "shot.png" }, _host.Screenshots);
+        Assert.Contains("not written", runner.Error);
+    }
+
+    private sealed class Probe : Component
+    {
+        private readonly Action _onUpdate;
+        public Probe(Action onUpdate) => _onUpdate = onUpdate;
+        protected internal override void Update() => _onUpdate();
+    }
+}
