@@ -57,6 +57,7 @@ public class SpriteNamingTests
     {
         "Sprites/Words/WordsGray", "Sprites/Words/WordsRed", "Sprites/Objects/SingleObjects",
         "Sprites/Objects/Objects_Dir", "Sprites/Objects/WallObjects",
+        "Sprites/Effects", "Sprites/UI", "Sprites/UI/Controls",
     };
 
     [Theory]
@@ -67,5 +68,13 @@ public class SpriteNamingTests
         var sprites = Resources.LoadAllSprites(folder);
         Assert.Empty(log.Lines);
         Assert.All(sprites, s => Assert.True(s.Width > 0 && s.Height > 0, s.Name));
+    }
+
+    [Fact]
+    public void Every_on_screen_control_has_its_button_picture()
+    {
+        Assert.Equal(
+            new[] { "Down", "LastStep", "Left", "MoveA", "MoveB", "Right", "Setting", "Tips", "Up" },
+            Shipped.SpriteNames("Sprites/UI/Controls").Order(StringComparer.Ordinal));
     }
 }

@@ -9,6 +9,8 @@ public static class Forge
         AddWords(output);
         AddObjects(output);
         AddWalls(output);
+        AddEffects(output);
+        AddUi(output);
         output.AddFile(ContentPaths.ContactSheet, Png.Encode(ContactSheet.Draw(output.Sheet)));
         return output;
     }
@@ -48,6 +50,21 @@ public static class Forge
         output.AddFile(ContentPaths.SingleObjects + "/README.md", System.Text.Encoding.UTF8.GetBytes(
             "Pictures for kinds that look the same in every facing go here, named after the kind.\n" +
             "Every kind now ships four facings with four frames in Objects_Dir, so this folder holds none.\n"));
+    }
+
+    private static void AddEffects(ForgeOutput output)
+    {
+        for (var frame = 0; frame < EffectArt.ExplosionFrames; frame++)
+            output.AddPicture(ContentPaths.Effects, $"Explosion_{frame}", EffectArt.Explosion(frame), "Effects");
+        output.AddPicture(ContentPaths.Effects, "PoisonBadge", EffectArt.PoisonBadge(), "Effects");
+    }
+
+    private static void AddUi(ForgeOutput output)
+    {
+        foreach (var (name, picture) in ButtonArt.Controls())
+            output.AddPicture(ContentPaths.Controls, name, picture, "Controls");
+        foreach (var (name, picture) in ButtonArt.Switches().Concat(ScreenArt.All()))
+            output.AddPicture(ContentPaths.Ui, name, picture, "Screens");
     }
 
     private static void AddWalls(ForgeOutput output)
