@@ -11,6 +11,8 @@ public static class Forge
         AddWalls(output);
         AddEffects(output);
         AddUi(output);
+        AddFont(output);
+        AddSounds(output);
         output.AddFile(ContentPaths.ContactSheet, Png.Encode(ContactSheet.Draw(output.Sheet)));
         return output;
     }
@@ -65,6 +67,21 @@ public static class Forge
             output.AddPicture(ContentPaths.Controls, name, picture, "Controls");
         foreach (var (name, picture) in ButtonArt.Switches().Concat(ScreenArt.All()))
             output.AddPicture(ContentPaths.Ui, name, picture, "Screens");
+    }
+
+    private static void AddFont(ForgeOutput output)
+    {
+        var (atlas, metrics) = FontAtlas.Build();
+        output.AddPicture(ContentPaths.Fonts, FontAtlas.Name, atlas, "Font");
+        output.AddFile($"{ContentPaths.Fonts}/{FontAtlas.Name}.json", System.Text.Encoding.UTF8.GetBytes(metrics));
+    }
+
+    private static void AddSounds(ForgeOutput output)
+    {
+        output.AddFile($"{ContentPaths.Sounds}/Bgm.wav", Sound.Wav.Encode(Sound.Music.Render()));
+        output.AddFile($"{ContentPaths.Sounds}/Explosion.wav", Sound.Wav.Encode(Sound.SoundEffects.Explosion()));
+        output.AddFile($"{ContentPaths.Sounds}/Laugh.wav", Sound.Wav.Encode(Sound.SoundEffects.Laugh()));
+        output.AddFile($"{ContentPaths.Sounds}/Click.wav", Sound.Wav.Encode(Sound.SoundEffects.Click()));
     }
 
     private static void AddWalls(ForgeOutput output)
