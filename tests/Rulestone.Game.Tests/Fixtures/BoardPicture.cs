@@ -70,8 +70,16 @@ public sealed class BoardPicture
             .Select(l => l.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries))
             .ToList();
 
-    /// <summary>The picture with every cell separated by one space, for comparisons that ignore padding.</summary>
-    public static string Canonical(string picture) => string.Join("\n", Rows(picture).Select(r => string.Join(" ", r)));
+    /// <summary>
+    /// The picture with every cell separated by one space and short rows filled with empty cells,
+    /// for comparisons that ignore padding.
+    /// </summary>
+    public static string Canonical(string picture)
+    {
+        var rows = Rows(picture);
+        var width = rows.Count == 0 ? 0 : rows.Max(r => r.Length);
+        return string.Join("\n", rows.Select(r => string.Join(" ", r.Concat(Enumerable.Repeat(".", width - r.Length)))));
+    }
 
     public static string WordToken(Word word) => word.WordType.ToString().ToUpperInvariant() + (word.ishighLight ? "*" : "");
 
