@@ -2,7 +2,7 @@ namespace Rulestone.ArtForge;
 
 /// <summary>
 /// One picture with every sprite, section by section, in the order they were made: each word's unlit
-/// and lit tiles side by side, one row of facings and frames per object kind, then walls and the rest.
+/// and lit tiles side by side, one labelled row of facings and frames per object kind, then walls and the rest.
 /// </summary>
 public static class ContactSheet
 {
@@ -10,6 +10,7 @@ public static class ContactSheet
     private const int Columns = 16;
     private const int LabelWidth = 76;
     private const int Margin = 12;
+    private const string RowsByName = "Objects";
     private const int Width = Margin * 2 + LabelWidth + Columns * (Tile.Size + Gap);
 
     public static Canvas Draw(IReadOnlyList<SheetEntry> entries)
@@ -44,14 +45,14 @@ public static class ContactSheet
                 x = left;
                 rowHeight = 0;
                 section = entry.Section;
-                labels.Add((RowLabel(entry), Margin, y + 2));
+                if (section == RowsByName) labels.Add((RowLabel(entry), Margin, y + 2));
             }
             if (x + entry.Picture.Width > Width - Margin)
             {
                 x = left;
                 y += rowHeight + Gap;
                 rowHeight = 0;
-                labels.Add((RowLabel(entry), Margin, y + 2));
+                if (section == RowsByName) labels.Add((RowLabel(entry), Margin, y + 2));
             }
             placed.Add((entry, x, y));
             x += entry.Picture.Width + Gap;

@@ -2,7 +2,8 @@ namespace Rulestone.ArtForge;
 
 /// <summary>
 /// The pictures of the object kinds (Art/objects.txt): four facings of four walking frames each.
-/// Left mirrors right; up hides the eyes; the frames bob the body a pixel or two.
+/// Left mirrors the side view; down shows the front view where the kind has one (else the side view);
+/// up is the down picture with the eyes hidden; the frames bob the body a pixel or two.
 /// </summary>
 public static class ObjectArt
 {
@@ -16,11 +17,10 @@ public static class ObjectArt
     // Upward shift of the body and of the feet (the bottom three grid rows) per frame, in picture pixels.
     private static readonly (int Body, int Feet)[] Bob = { (0, 0), (2, 0), (0, 0), (1, 1) };
 
-    public static IEnumerable<string> Kinds => Maps.Keys;
-
     public static Canvas Draw(string kind, string facing, int frame)
     {
-        var rows = Maps.TryGetValue(kind, out var r) ? r : throw new KeyNotFoundException($"no drawing for {kind}");
+        var side = Maps.TryGetValue(kind, out var r) ? r : throw new KeyNotFoundException($"no drawing for {kind}");
+        var rows = facing is "Down" or "Up" && Maps.TryGetValue(kind + " Down", out var front) ? front : side;
         var grid = Palette.Paint(rows.Select(row => facing == "Up" ? HideEyes(row) : row.Replace(Eye, 'k')).ToList());
         grid.Outline(Palette.Outline);
         if (facing == "Left") grid = grid.Mirrored();
