@@ -83,14 +83,6 @@ public sealed class Canvas
         return c;
     }
 
-    /// <summary>Shifts the picture by (dx, dy); what moves off the edge is lost.</summary>
-    public Canvas Shifted(int dx, int dy)
-    {
-        var c = new Canvas(Width, Height);
-        c.Blit(this, dx, dy);
-        return c;
-    }
-
     /// <summary>Every clear pixel next to a coloured one (four neighbours) takes <paramref name="c"/>.</summary>
     public void Outline(Rgba c)
     {

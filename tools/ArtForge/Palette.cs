@@ -13,9 +13,6 @@ public static class Palette
     public static Rgba Outline => Of('k');
     public static Rgba White => Of('w');
 
-    /// <summary>Letters in the order the palette lists them.</summary>
-    public static IEnumerable<char> Letters => Colours.Keys;
-
     private static Dictionary<char, Rgba> Load()
     {
         var map = new Dictionary<char, Rgba>();

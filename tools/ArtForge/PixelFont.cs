@@ -27,10 +27,6 @@ public sealed class PixelFont
     public int CapHeight { get; }
     public int Advance => GlyphWidth + 1;
 
-    public IEnumerable<char> Characters => _glyphs.Keys;
-
-    public bool Has(char c) => _glyphs.ContainsKey(c);
-
     public int Measure(string text, int scale = 1) => text.Length == 0 ? 0 : (text.Length * Advance - 1) * scale;
 
     /// <summary>Draws <paramref name="text"/> with its top-left at (x, y); rows below the capitals are descenders.</summary>

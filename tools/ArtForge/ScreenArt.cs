@@ -28,9 +28,6 @@ public static class ScreenArt
         yield return ("Button", Frame(Palette.Of('G')));
     }
 
-    /// <summary>Border width in pixels of the nine-slice pictures "Panel" and "Button".</summary>
-    public const int SliceBorder = 12;
-
     private static Canvas Logo(Look look)
     {
         const string title = "RULESTONE";
