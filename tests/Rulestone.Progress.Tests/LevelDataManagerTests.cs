@@ -54,9 +54,9 @@ public sealed class LevelDataManagerTests : IDisposable
             [Pass, Pass, UnPass, Lock], ["1 Pass", "2 UnPass"]
         },
         {
-            "a passed next level is set back to playable",
+            "a passed next level stays passed",
             [Pass, Pass, UnPass, Pass, Lock], false, 2, 1,
-            [Pass, Pass, Pass, UnPass, Lock], ["2 Pass", "3 UnPass"]
+            [Pass, Pass, Pass, Pass, Lock], ["2 Pass"]
         },
         {
             "the hidden level keeps a passed level 1 passed",

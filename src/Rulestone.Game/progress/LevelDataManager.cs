@@ -76,18 +76,14 @@ public class LevelDataManager : Component
         if (id == GetMaxLevelID()) return 0;
 
         var next = id + 1;
-        if (id == HiddenLevelId)
-        {
-            // The hidden level stands outside the chain: it may open level 1 but never take back its pass.
-            if (StatusIs(next, LevelStatus.Lock) || StatusIs(next, LevelStatus.UnLock)) SetStatus(db, next, LevelStatus.UnPass);
-            return 1;
-        }
-        if (StatusIs(next, LevelStatus.Lock) && GlobalParameter.Instance.AdUnLockEnable)
+        // The hidden level stands outside the chain: it opens level 1 but offers no advert unlock.
+        if (id != HiddenLevelId && StatusIs(next, LevelStatus.Lock) && GlobalParameter.Instance.AdUnLockEnable)
         {
             LevelGrid.Instance?.GetLevelConfig(next)?.AddAdUnLockClick();
             return 2;
         }
-        SetStatus(db, next, LevelStatus.UnPass);
+        // Replaying an earlier level must not take back the pass of the one after it.
+        if (!StatusIs(next, LevelStatus.Pass)) SetStatus(db, next, LevelStatus.UnPass);
         return 1;
     }
 
