@@ -7,7 +7,7 @@ namespace Rulestone.Game.Rules;
 public class Poison : Component
 {
     /// <summary>The sprite folder the badge picture is looked for in.</summary>
-    public const string BadgeFolder = "Sprites/UI";
+    public const string BadgeFolder = "Sprites/Effects";
 
     private static Sprite? _badge;
     private static bool _badgeLooked;

@@ -1,0 +1,93 @@
+using Rulestone.Game.Tests.Fixtures;
+using Rulestone.Game.Tests.Movement;
+
+namespace Rulestone.Game.Tests.Rules;
+
+public class GenerationTests
+{
+    [Theory]
+    // A recorded destruction leaves the generated kind in its place, facing the way the destroyed object faced.
+    [InlineData("Rock Is Weak; Rock Generate Gold", "Rock<+Gem> Rock^", "Gem>+Gold< Rock^")]
+    [InlineData("Rock Is Weak; Key Is Weak; Rock And Key Generate Gold And Gem", "Rock>+Box^ Key<+Box^", "Box^+Gold>+Gem> Box^+Gold<+Gem<")]
+    [InlineData("Rock Is Weak; Rock Generate Gold; Rock Generate Gold", "Rock>+Box^", "Box^+Gold>+Gold>")]
+    // The first noun kind can stand on both sides; a kind that generates itself comes back once per destruction.
+    [InlineData("Knight Is Weak; Knight Generate Knight", "Knight>+Gem^", "Gem^+Knight>")]
+    // A negation anywhere forbids the pair, whichever Generate tile comes first.
+    [InlineData("Rock Is Weak; Rock Generate Gold; Rock Impossible Generate Gold", "Rock>+Box^", "Box^")]
+    [InlineData("Rock Is Weak; Rock Impossible Generate Gold; Rock Generate Gold", "Rock>+Box^", "Box^")]
+    [InlineData("Rock Is Weak; Rock Impossible Generate Gem; Rock Generate Gold And Gem", "Rock>+Box^", "Box^+Gold>")]
+    [InlineData("Rock Is Weak; Key And Rock Impossible Generate Gem And Gold; Rock Generate Gold And Gem", "Rock>+Box^", "Box^")]
+    // Invincible objects are not destroyed and generate nothing.
+    [InlineData("Rock Is Weak And Invincible; Rock Generate Gold", "Rock>+Box^", "Rock>+Box^")]
+    public void Destroyed_objects_leave_their_generated_kinds(string sentences, string rows, string expected)
+    {
+        Replay.Of(rows, sentences).AssertRows(expected);
+    }
+
+    [Fact]
+    public void A_forbidden_generate_sentence_stays_unlit_while_its_negation_is_lit()
+    {
+        var board = Boards.Sentence("Rock Generate Gold", "Rock Impossible Generate Gold");
+
+        board.AssertBoard("""
+            ROCK  GENERATE    GOLD      .
+            .     .           .         .
+            ROCK* IMPOSSIBLE* GENERATE* GOLD*
+            .     .           .         .
+            """);
+    }
+
+    [Fact]
+    public void Each_generated_object_has_its_own_add_record()
+    {
+        var replay = Replay.Of("Rock>+Box^", "Rock Is Weak; Rock Generate Gold And Gem");
+
+        var added = replay.Board.History.PresentStep!.objectAdd.Reverse().Select(r => r.ObjectAndID.Realobject!.WordType);
+        Assert.Equal(new[] { WordEnum.Gold, WordEnum.Gem }, added);
+    }
+
+    [Theory]
+    // A dark Generate tile is not read; without the darkness the same board generates.
+    [InlineData("""
+        ROCK* IS* DARK*
+        .     .   .
+        ROCK* IS* WEAK*
+        .     .   .
+        ROCK  GENERATE+Rock> GOLD
+        """, "ROCK GENERATE GOLD")]
+    [InlineData("""
+        ROCK* IS* PUSH*
+        .     .   .
+        ROCK* IS* WEAK*
+        .     .   .
+        ROCK  GENERATE+Rock> GOLD
+        """, "ROCK* GENERATE*+Gold> GOLD*")]
+    // A dark And ends the chain of generated kinds there.
+    [InlineData("""
+        ROCK* IS* DARK*  .   .
+        .     .   .      .   .
+        GEM*  IS* WEAK*  .   .
+        .     .   .      .   .
+        GEM*  GENERATE* GOLD* AND+Rock> KEY
+        .     .   Gem>+Box^ .   .
+        """, "GEM* GENERATE* GOLD* AND+Rock> KEY")]
+    public void Darkness_hides_generate_sentences(string picture, string generateRow)
+    {
+        var board = Boards.FromPicture(picture);
+
+        Assert.Equal(BoardPicture.Canonical(generateRow), BoardPicture.Canonical(board.Dump().Split('\n')[4]));
+    }
+
+    [Fact]
+    public void Undo_removes_the_generated_object_and_restores_the_destroyed_one()
+    {
+        var replay = Replay.Of("Knight> Rock< Gem^", "You Is Knight; Rock Is Weak And Push; Rock Generate Gold");
+
+        // The pushed weak rock breaks on the gem before it steps, so the gold keeps the rock's facing.
+        replay.Play("R");
+        replay.AssertRows(". Knight> Gem^+Gold<");
+
+        replay.Play("Z");
+        replay.AssertRows("Knight> Rock< Gem^");
+    }
+}
