@@ -3,7 +3,8 @@ namespace Rulestone.ArtForge;
 /// <summary>
 /// The pictures of the object kinds (Art/objects.txt): four facings of four walking frames each.
 /// Left mirrors the side view; down shows the front view where the kind has one (else the side view);
-/// up is the down picture with the eyes hidden; the frames bob the body a pixel or two.
+/// up shows the back view where there is one, else the down picture with its eyes hidden; the frames
+/// bob the body a pixel or two.
 /// </summary>
 public static class ObjectArt
 {
@@ -20,8 +21,15 @@ public static class ObjectArt
     public static Canvas Draw(string kind, string facing, int frame)
     {
         var side = Maps.TryGetValue(kind, out var r) ? r : throw new KeyNotFoundException($"no drawing for {kind}");
-        var rows = facing is "Down" or "Up" && Maps.TryGetValue(kind + " Down", out var front) ? front : side;
-        var grid = Palette.Paint(rows.Select(row => facing == "Up" ? HideEyes(row) : row.Replace(Eye, 'k')).ToList());
+        var front = Maps.GetValueOrDefault(kind + " Down") ?? side;
+        var rows = facing switch
+        {
+            "Up" when Maps.TryGetValue(kind + " Up", out var back) => back,
+            "Up" => front.Select(HideEyes).ToList(),
+            "Down" => front,
+            _ => side,
+        };
+        var grid = Palette.Paint(rows.Select(row => row.Replace(Eye, 'k')).ToList());
         grid.Outline(Palette.Outline);
         if (facing == "Left") grid = grid.Mirrored();
         var big = grid.Scaled(Tile.Scale);
