@@ -58,6 +58,7 @@ public static class Forge
     {
         for (var frame = 0; frame < EffectArt.ExplosionFrames; frame++)
             output.AddPicture(ContentPaths.Effects, $"Explosion_{frame}", EffectArt.Explosion(frame), "Effects");
+        output.AddPicture(ContentPaths.Effects, "PoisonBadge", EffectArt.PoisonBadge(), "Effects");
     }
 
     private static void AddUi(ForgeOutput output)
@@ -66,7 +67,7 @@ public static class Forge
             output.AddPicture(ContentPaths.Controls, name, picture, "Controls");
         foreach (var (name, picture) in ButtonArt.Switches().Concat(ScreenArt.All()))
             output.AddPicture(ContentPaths.Ui, name, picture, "Screens");
-        output.AddPicture(ContentPaths.Ui, "PoisonBadge", EffectArt.PoisonBadge(), "Screens");
+
     }
 
     private static void AddFont(ForgeOutput output)
