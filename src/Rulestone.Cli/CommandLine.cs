@@ -6,6 +6,7 @@ public static class CommandLine
     public const string Usage = """
         usage: rulestone-cli play LEVEL.json [--moves SEQ]
                rulestone-cli validate LEVEL.json|FOLDER
+               rulestone-cli solve LEVEL.json [--max-states N] [--seconds S] [--max-depth D] [--keep-words]
         moves: U D L R directions, A B the self-moving kinds, Z undo
         """;
 
@@ -13,6 +14,7 @@ public static class CommandLine
     {
         ["play"] = PlayCommand.Run,
         ["validate"] = ValidateCommand.Run,
+        ["solve"] = SolveCommand.Run,
     };
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)

@@ -1,0 +1,56 @@
+using System.Globalization;
+using Rulestone.Cli.Solver;
+
+namespace Rulestone.Cli;
+
+/// <summary>The arguments of <c>solve LEVEL.json [--max-states N] [--seconds S] [--max-depth D] [--keep-words]</c>.</summary>
+public sealed record SolveArguments(string LevelPath, SolveOptions Options)
+{
+    /// <summary>The parsed arguments, or null with <paramref name="error"/> saying what is wrong.</summary>
+    public static SolveArguments? Parse(string[] args, out string? error)
+    {
+        error = null;
+        string? path = null;
+        var options = new SolveOptions();
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            switch (a)
+            {
+                case "--max-states":
+                    if (!TryWhole(args, ++i, 1, out var states)) { error = "--max-states needs a whole number of at least 1"; return null; }
+                    options = options with { MaxStates = states };
+                    break;
+                case "--max-depth":
+                    if (!TryWhole(args, ++i, 0, out var depth) || depth > int.MaxValue) { error = "--max-depth needs a whole number"; return null; }
+                    options = options with { MaxDepth = (int)depth };
+                    break;
+                case "--seconds":
+                    if (i + 1 >= args.Length || !double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                        || !double.IsFinite(seconds) || seconds <= 0)
+                    {
+                        error = "--seconds needs a number above 0";
+                        return null;
+                    }
+                    options = options with { Seconds = seconds };
+                    break;
+                case "--keep-words":
+                    options = options with { KeepWordsInPlace = true };
+                    break;
+                default:
+                    if (a.StartsWith("--", StringComparison.Ordinal)) { error = $"unknown option '{a}'"; return null; }
+                    if (path != null) { error = $"unexpected argument '{a}'"; return null; }
+                    path = a;
+                    break;
+            }
+        }
+        if (path == null) { error = "solve needs a level file"; return null; }
+        return new SolveArguments(path, options);
+    }
+
+    private static bool TryWhole(string[] args, int at, long least, out long value)
+    {
+        value = 0;
+        return at < args.Length && long.TryParse(args[at], NumberStyles.None, CultureInfo.InvariantCulture, out value) && value >= least;
+    }
+}

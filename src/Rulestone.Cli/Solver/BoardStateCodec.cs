@@ -1,0 +1,220 @@
+namespace Rulestone.Cli.Solver;
+
+/// <summary>
+/// Captures the position of a board into a <see cref="BoardState"/> and puts a captured position back. Restoring writes
+/// the pieces and the rule state as they were captured; it runs no rule reading, so no effect of a reading happens twice.
+/// </summary>
+/// <remarks>
+/// Captured: every piece in board order (cell, kind, word or object, facing, poison life), the 23 property lists the
+/// next turn's movers act under, the grade entries with their tiles, the generate and negation tables, and the dark
+/// cells. Left out because the next reading rebuilds them before anything reads them: highlighting, the lit cells and
+/// the noun-to-noun table; and the walking frame, which is only a picture.
+/// </remarks>
+public sealed class BoardStateCodec(GameGrid grid)
+{
+    private const int NoPiece = 0xFFFF;
+
+    private readonly KeyWriter _writer = new();
+    private readonly Dictionary<GameBase, int> _indexOf = new();
+    private readonly Dictionary<RealObject, int> _lifeOf = new();
+    private readonly Dictionary<int, GameBase> _liveById = new();
+
+    public BoardState Capture()
+    {
+        var w = _writer;
+        w.Reset();
+        _indexOf.Clear();
+        _lifeOf.Clear();
+        foreach (var info in PoisonSystem.Instance.Infos)
+            if (info.realObject.Exists()) _lifeOf[info.realObject] = info.life;
+
+        var pieces = grid.AllPieces();
+        var ids = new int[pieces.Count];
+        w.Short(pieces.Count);
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            _indexOf[piece] = i;
+            ids[i] = piece.ObjectID;
+            w.Short(CellIndex(piece.Parent));
+            w.Short((int)piece.WordType);
+            if (piece is RealObject realObject)
+            {
+                w.Byte(0);
+                w.Short((int)realObject.forward);
+                w.Byte(_lifeOf.GetValueOrDefault(realObject));
+            }
+            else w.Byte(1);
+        }
+
+        var rules = RuleManager.Instance;
+        foreach (var list in RuleLists.Of(rules)) WriteKinds(list);
+
+        var grades = GradeSystem.Instance.GradeInfos;
+        w.Byte(grades.Count);
+        foreach (var info in grades)
+        {
+            w.Short((int)info.ObjectType);
+            w.Short((int)info.GradeNumType);
+            w.Byte(info.words.Count);
+            foreach (var word in info.words) w.Short(word.Exists() && _indexOf.TryGetValue(word, out var at) ? at : NoPiece);
+        }
+
+        var generate = GenerateSystem.Instance;
+        WriteTable(generate.generatelist);
+        WriteTable(generate.impossibleList);
+
+        w.Byte(rules.darkPlaces.Count);
+        foreach (var cell in rules.darkPlaces) w.Short(CellIndex(cell));
+        w.Byte(rules.impossibleList.Count);
+        foreach (var rule in rules.impossibleList)
+        {
+            w.Short((int)rule.TypeObject);
+            w.Short((int)rule.TypeRule);
+        }
+        return new BoardState(w.ToArray(), ids, GameBaseObjctID.objectID);
+    }
+
+    public void Restore(BoardState state)
+    {
+        var r = new KeyReader(state.Key);
+        _liveById.Clear();
+        foreach (var piece in grid.AllPieces()) _liveById[piece.ObjectID] = piece;
+
+        var count = r.Short();
+        var pieces = new GameBase[count];
+        var poisoned = new List<(RealObject Object, int Life)>();
+        for (var i = 0; i < count; i++)
+        {
+            var cell = CellAt(r.Short());
+            var kind = (WordEnum)r.Short();
+            var isWord = r.Byte() == 1;
+            var id = state.Ids[i];
+            if (isWord)
+            {
+                pieces[i] = PlaceWord(cell, kind, id);
+                continue;
+            }
+            var facing = (Direction)r.Short();
+            var life = r.Byte();
+            var realObject = PlaceObject(cell, kind, facing, id);
+            pieces[i] = realObject;
+            if (life > 0) poisoned.Add((realObject, life));
+        }
+        foreach (var left in _liveById.Values) left.Clear();
+        RestorePoison(poisoned);
+
+        var rules = RuleManager.Instance;
+        foreach (var list in RuleLists.Of(rules)) ReadKinds(ref r, list);
+
+        var grades = GradeSystem.Instance.GradeInfos;
+        grades.Clear();
+        for (int i = 0, n = r.Byte(); i < n; i++)
+        {
+            var kind = (WordEnum)r.Short();
+            var grade = (WordEnum)r.Short();
+            var words = new List<GradeWord>();
+            for (int j = 0, m = r.Byte(); j < m; j++)
+                if (r.Short() is var at && at != NoPiece) words.Add((GradeWord)pieces[at]);
+            // An entry whose every tile was blown up cannot be rebuilt; its kind loses the grade at the next reading anyway.
+            if (words.Count == 0) continue;
+            grades.Add(new GradeSystem.GradeInfo(kind, words[0]) { GradeNumType = grade, words = words });
+        }
+
+        var generate = GenerateSystem.Instance;
+        ReadTable(ref r, generate.generatelist);
+        ReadTable(ref r, generate.impossibleList);
+
+        rules.darkPlaces = new List<GameGridItem>();
+        for (int i = 0, n = r.Byte(); i < n; i++) rules.darkPlaces.Add(CellAt(r.Short()));
+        rules.lightPlaces = new List<GameGridItem>();
+        rules.impossibleList = new List<RuleManager.ImpossibleRule>();
+        for (int i = 0, n = r.Byte(); i < n; i++)
+            rules.impossibleList.Add(new RuleManager.ImpossibleRule((WordEnum)r.Short(), (WordEnum)r.Short()));
+
+        GameBaseObjctID.objectID = state.NextId;
+        History.Instance.Init();
+        ExplosionManager.Instance.explaces.Clear();
+    }
+
+    // A live piece with the captured id is reused and put last in its cell, so the cell order comes out as captured.
+    private Word PlaceWord(GameGridItem cell, WordEnum kind, int id)
+    {
+        if (_liveById.Remove(id, out var live) && live is Word word)
+        {
+            word.ChangeWord(kind, false);
+            word.ChangeParent(cell);
+            return word;
+        }
+        if (live != null) live.Clear();
+        var made = cell.AddWord(kind);
+        made.ChangeObjectID(id);
+        return made;
+    }
+
+    private RealObject PlaceObject(GameGridItem cell, WordEnum kind, Direction facing, int id)
+    {
+        if (_liveById.Remove(id, out var live) && live is RealObject realObject)
+        {
+            if (realObject.WordType != kind) realObject.ChangeType(kind);
+            if (realObject.forward != facing) realObject.LookTo(facing);
+            realObject.ChangeParent(cell);
+            return realObject;
+        }
+        if (live != null) live.Clear();
+        var made = cell.AddRealObject(kind, facing, false);
+        made.ChangeObjectID(id);
+        return made;
+    }
+
+    private static void RestorePoison(List<(RealObject Object, int Life)> poisoned)
+    {
+        var poison = PoisonSystem.Instance;
+        var infos = poison.Infos;
+        var same = infos.Count == poisoned.Count;
+        for (var i = 0; same && i < infos.Count; i++)
+            same = ReferenceEquals(infos[i].realObject, poisoned[i].Object) && infos[i].life == poisoned[i].Life;
+        if (same) return;
+        foreach (var info in infos) info.DestroyPoison();
+        poison.Init();
+        foreach (var (realObject, life) in poisoned) poison.AddPoison(realObject, life, true);
+    }
+
+    private int CellIndex(GameGridItem cell) => cell.X * grid.ColNum + cell.Y;
+
+    private GameGridItem CellAt(int index) => grid.Items[index / grid.ColNum, index % grid.ColNum];
+
+    private void WriteKinds(List<WordEnum> kinds)
+    {
+        _writer.Byte(kinds.Count);
+        foreach (var kind in kinds) _writer.Short((int)kind);
+    }
+
+    private static void ReadKinds(ref KeyReader r, List<WordEnum> into)
+    {
+        into.Clear();
+        for (int i = 0, n = r.Byte(); i < n; i++) into.Add((WordEnum)r.Short());
+    }
+
+    private void WriteTable(Dictionary<WordEnum, List<WordEnum>> table)
+    {
+        _writer.Byte(table.Count);
+        foreach (var (kind, kinds) in table)
+        {
+            _writer.Short((int)kind);
+            WriteKinds(kinds);
+        }
+    }
+
+    private static void ReadTable(ref KeyReader r, Dictionary<WordEnum, List<WordEnum>> into)
+    {
+        into.Clear();
+        for (int i = 0, n = r.Byte(); i < n; i++)
+        {
+            var kind = (WordEnum)r.Short();
+            var kinds = new List<WordEnum>();
+            ReadKinds(ref r, kinds);
+            into[kind] = kinds;
+        }
+    }
+}

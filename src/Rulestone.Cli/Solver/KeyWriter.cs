@@ -1,0 +1,31 @@
+namespace Rulestone.Cli.Solver;
+
+/// <summary>A growable byte buffer for state keys, reused from one capture to the next.</summary>
+public sealed class KeyWriter
+{
+    private byte[] _buffer = new byte[512];
+
+    public int Length { get; private set; }
+
+    public void Reset() => Length = 0;
+
+    public void Byte(int value)
+    {
+        Ensure(1);
+        _buffer[Length++] = (byte)value;
+    }
+
+    public void Short(int value)
+    {
+        Ensure(2);
+        _buffer[Length++] = (byte)value;
+        _buffer[Length++] = (byte)(value >> 8);
+    }
+
+    public byte[] ToArray() => _buffer.AsSpan(0, Length).ToArray();
+
+    private void Ensure(int more)
+    {
+        if (Length + more > _buffer.Length) Array.Resize(ref _buffer, _buffer.Length * 2);
+    }
+}

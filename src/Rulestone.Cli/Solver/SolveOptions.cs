@@ -1,0 +1,12 @@
+namespace Rulestone.Cli.Solver;
+
+/// <summary>Bounds and restrictions of one search.</summary>
+/// <param name="MaxStates">Stop after this many distinct states.</param>
+/// <param name="Seconds">Stop after this much time.</param>
+/// <param name="MaxDepth">Look only at solutions of at most this many inputs.</param>
+/// <param name="KeepWordsInPlace">Allow no turn that moves or destroys a word tile: finds the solutions that change no rule.</param>
+public sealed record SolveOptions(
+    long MaxStates = 5_000_000,
+    double Seconds = 600,
+    int MaxDepth = int.MaxValue,
+    bool KeepWordsInPlace = false);

@@ -1,0 +1,55 @@
+namespace Rulestone.Cli.Solver;
+
+/// <summary>
+/// A level built on a headless board, played through the same controls as <c>play</c>, whose position can be captured
+/// and put back.
+/// </summary>
+public sealed class SolverBoard : IDisposable
+{
+    private readonly Scene _scene;
+    private readonly GameGrid _grid;
+    private readonly Control _control;
+    private readonly BoardStateCodec _codec;
+    private readonly Dictionary<int, GameGridItem> _wordHomes = new();
+
+    public SolverBoard(LevelCreator level)
+    {
+        GameBaseObjctID.Reset();
+        _scene = new Scene("Solve");
+        _grid = BoardScene.Build(_scene);
+        _grid.Init(level);
+        _control = _scene.Root.GetComponentInChildren<Control>()!;
+        _codec = new BoardStateCodec(_grid);
+        foreach (var word in _grid.FindWordsByName<Word>()) _wordHomes[word.ObjectID] = word.Parent;
+        Inputs = "UDLR" + (level.Button_A ? "A" : "") + (level.Button_B ? "B" : "");
+    }
+
+    /// <summary>The letters a player can press on this level: the directions, and A and B where the level shows them.</summary>
+    public string Inputs { get; }
+
+    /// <summary>Plays one turn; true when it wins.</summary>
+    public bool Press(char input)
+    {
+        var pool = ExplosionManager.Instance.animList.Count;
+        MoveLetters.Press(_control, input);
+        // Shown explosions go back to their pool only when time passes; let it pass so the pool does not grow.
+        if (ExplosionManager.Instance.animList.Count < pool) _scene.Tick(1f);
+        return MoveManager.Instance.LastMoveWon;
+    }
+
+    /// <summary>Whether every word tile still stands, in the cell it started the level in.</summary>
+    public bool WordsAtHome()
+    {
+        var words = _grid.FindWordsByName<Word>();
+        if (words.Count != _wordHomes.Count) return false;
+        foreach (var word in words)
+            if (!_wordHomes.TryGetValue(word.ObjectID, out var home) || home != word.Parent) return false;
+        return true;
+    }
+
+    public BoardState Capture() => _codec.Capture();
+
+    public void Restore(BoardState state) => _codec.Restore(state);
+
+    public void Dispose() => _scene.Unload();
+}

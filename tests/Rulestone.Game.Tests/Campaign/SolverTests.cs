@@ -1,0 +1,123 @@
+using Rulestone.Cli;
+using Rulestone.Cli.Solver;
+using Rulestone.Game.Tests.Fixtures;
+
+namespace Rulestone.Game.Tests.Campaign;
+
+public class SolverTests
+{
+    // The gem is walled off; only pushing "Wall Is Stop" apart opens the way.
+    private const string WalledGem = """
+        YOU  IS   KNIGHT .     .     .
+        .    .    .      .     .     .
+        WALL IS   STOP   .     .     .
+        .    .    .      Wall> Wall> Wall>
+        Knight> . .      Wall> Gem>  Wall>
+        GEM  IS   WIN    Wall> Wall> Wall>
+        """;
+
+    [Theory]
+    [InlineData("YOU IS KNIGHT\n.\nGEM IS WIN\nKnight> . . Gem>", "RRR")]
+    [InlineData("YOU IS KNIGHT\n.\nGEM IS WIN\nGem> . . Knight>", "LLL")]
+    [InlineData("YOU IS KNIGHT\n.\nGEM IS WIN\n. Knight>\n. .\n. Gem>", "DD")]
+    public void Finds_the_shortest_walk(string picture, string expected)
+    {
+        var result = BreadthFirstSolver.Solve(BoardPicture.Parse(picture).Level, new SolveOptions());
+
+        Assert.Equal(SolveOutcome.Solved, result.Outcome);
+        Assert.Equal(expected, result.Moves);
+    }
+
+    [Fact]
+    public void A_solution_that_must_move_a_word_is_not_found_when_words_stay_home()
+    {
+        var level = BoardPicture.Parse(WalledGem).Level;
+
+        var free = BreadthFirstSolver.Solve(level, new SolveOptions());
+        var kept = BreadthFirstSolver.Solve(level, new SolveOptions(KeepWordsInPlace: true));
+
+        Assert.Equal(SolveOutcome.Solved, free.Outcome);
+        Assert.True(PlayCommand.Play(level, free.Moves).Turns[^1].Win);
+        Assert.Equal(SolveOutcome.NoSolution, kept.Outcome);
+    }
+
+    [Fact]
+    public void The_bounds_stop_the_search_and_say_which()
+    {
+        var level = BoardPicture.Parse(WalledGem).Level;
+
+        Assert.Equal(SolveOutcome.OutOfStates, BreadthFirstSolver.Solve(level, new SolveOptions(MaxStates: 3)).Outcome);
+        Assert.Equal(SolveOutcome.NoSolution, BreadthFirstSolver.Solve(level, new SolveOptions(MaxDepth: 2)).Outcome);
+    }
+
+    [Fact]
+    public void A_level_without_a_way_to_win_explores_everything_and_answers_no_solution()
+    {
+        var result = BreadthFirstSolver.Solve(BoardPicture.Parse("YOU IS KNIGHT\nKnight> . .").Level, new SolveOptions());
+
+        // Three cells, and the facing counts: facing right in all three, facing left in the two it can walk back to.
+        Assert.Equal(SolveOutcome.NoSolution, result.Outcome);
+        Assert.Equal(5, result.States);
+    }
+
+    // Poison, grades, generation, noun change and explosions all leave state behind that the next turn reads.
+    [Theory]
+    [InlineData("YOU IS KNIGHT . SNAKE IS POISON_FIVE\n.\nMEDICINE IS CURE\nKnight> Snake< . Medicine> .", "RRRLL")]
+    [InlineData("YOU IS KNIGHT . ROCK IS GRADE_3\n.\nKNIGHT IS GRADE_2 . GEM IS UPGRADE\nKnight> Gem> Rock< . .", "RRRL")]
+    [InlineData("YOU IS KNIGHT . ROCK GENERATE GEM\n.\nROCK IS WEAK\nKnight> Rock> . . .", "RRLR")]
+    [InlineData("YOU IS KNIGHT . ROCK IS GEM AND KEY\n.\nBOMB IS EXPLOSION . ROCK IS PUSH\nKnight> Rock> . Bomb> .", "RRRLU")]
+    public void A_restored_position_plays_on_exactly_as_the_position_played_to(string picture, string moves)
+    {
+        var level = BoardPicture.Parse(picture).Level;
+        using var board = new SolverBoard(level);
+        var positions = new List<BoardState> { board.Capture() };
+        foreach (var input in moves)
+        {
+            board.Press(input);
+            positions.Add(board.Capture());
+        }
+
+        for (var i = 0; i < moves.Length; i++)
+        {
+            board.Restore(positions[i]);
+            Assert.Equal(positions[i].Key, board.Capture().Key);
+            board.Press(moves[i]);
+            Assert.Equal(positions[i + 1].Key, board.Capture().Key);
+        }
+    }
+
+    [Theory]
+    [InlineData("solve x.json --max-states 0")]
+    [InlineData("solve x.json --seconds -1")]
+    [InlineData("solve x.json --bogus")]
+    [InlineData("solve")]
+    public void Bad_arguments_are_refused_with_the_usage_code(string line)
+    {
+        var args = line.Split(' ');
+        Assert.Equal(ExitCodes.Usage, CommandLine.Run(args, TextWriter.Null, TextWriter.Null));
+    }
+
+    [Theory]
+    [InlineData("YOU IS KNIGHT\n.\nGEM IS WIN\nKnight> . Gem>", "", 0, "solution: RR")]
+    [InlineData("YOU IS KNIGHT\nKnight> . .", "", 1, "no solution")]
+    [InlineData("YOU IS KNIGHT\n.\nGEM IS WIN\nKnight> . . . Gem>", "--max-states 2", 3, "gave up: reached --max-states 2")]
+    public void The_command_prints_the_outcome_and_exits_with_its_code(string picture, string options, int code, string firstLine)
+    {
+        var path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(path, LevelFileReader.Write(BoardPicture.Parse(picture).Level));
+            var stdout = new StringWriter();
+
+            var exit = CommandLine.Run(new[] { "solve", path }.Concat(options.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray(), stdout, TextWriter.Null);
+
+            Assert.Equal(code, exit);
+            Assert.StartsWith(firstLine, stdout.ToString());
+            Assert.Contains("states/s: ", stdout.ToString());
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}
