@@ -98,7 +98,7 @@ public class CommandLineTests
     [InlineData("play needs a level file", "play")]
     [InlineData("--moves needs", "play", "LEVEL", "--moves")]
     [InlineData("unknown option '--fast'", "play", "LEVEL", "--fast")]
-    [InlineData("unknown command 'solve'", "solve", "LEVEL")]
+    [InlineData("unknown command 'fly'", "fly", "LEVEL")]
     [InlineData("no command given")]
     [InlineData("validate needs one level file or folder", "validate")]
     [InlineData("cannot read level file", "validate", "missing.json")]
