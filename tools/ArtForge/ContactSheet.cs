@@ -2,7 +2,8 @@ namespace Rulestone.ArtForge;
 
 /// <summary>
 /// One picture with every sprite, section by section, in the order they were made: each word's unlit
-/// and lit tiles side by side, one labelled row of facings and frames per object kind, then walls and the rest.
+/// and lit tiles side by side, one labelled row of facings and frames per object kind, the numbered wall
+/// pieces, then the rest.
 /// </summary>
 public static class ContactSheet
 {
@@ -11,6 +12,7 @@ public static class ContactSheet
     private const int LabelWidth = 76;
     private const int Margin = 12;
     private const string RowsByName = "Objects";
+    private const string Numbered = "Walls";
     private const int Width = Margin * 2 + LabelWidth + Columns * (Tile.Size + Gap);
 
     public static Canvas Draw(IReadOnlyList<SheetEntry> entries)
@@ -55,8 +57,14 @@ public static class ContactSheet
                 if (section == RowsByName) labels.Add((RowLabel(entry), Margin, y + 2));
             }
             placed.Add((entry, x, y));
+            var extent = entry.Picture.Height;
+            if (section == Numbered)
+            {
+                labels.Add((entry.Name, x + (entry.Picture.Width - PixelFont.Regular.Measure(entry.Name)) / 2, y + extent + 2));
+                extent += 10;
+            }
             x += entry.Picture.Width + Gap;
-            rowHeight = Math.Max(rowHeight, entry.Picture.Height);
+            rowHeight = Math.Max(rowHeight, extent);
         }
         height = y + rowHeight + Margin;
         return placed;
