@@ -108,6 +108,22 @@ public class ExplosionTests
     }
 
     [Fact]
+    public void Animations_taken_by_a_board_rebuilt_before_their_return_leave_the_pool_clean()
+    {
+        var (board, _) = BuildAndBreak(ThreeCells);
+        var bigger = BoardPicture.Parse("ROCK IS WEAK .\n. . . .\nRock>+Gem> . . .\n. . . .").Level;
+
+        board.Grid.Init(bigger);
+        board.Tick(0.2f);
+
+        Assert.All(Explosions.animList, a => Assert.True(a.Exists()));
+        Assert.Single(Explosions.animList);
+        Explosions.AddPlaces(board.Cell(0, 0));
+        Explosions.Execute();
+        Assert.Single(Shown(board));
+    }
+
+    [Fact]
     public void The_frames_play_from_the_first_when_an_animation_is_shown()
     {
         var (board, _) = BuildAndBreak(ThreeCells);
