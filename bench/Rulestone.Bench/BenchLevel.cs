@@ -3,7 +3,7 @@ using Rulestone.Game.Board;
 namespace Rulestone.Bench;
 
 /// <summary>
-/// A deterministic 20 × 30 level: 30 five-tile sentences (150 word tiles) in rows 0–10 and 300 objects.
+/// A deterministic 20 × 30 level: 30 sentences (148 word tiles, all but one sentence five tiles long) in rows 0–10 and 300 objects.
 /// Rows 12–19 hold 48 lanes of rock, knight and a stack of three objects; a knight stepping left pushes its rock,
 /// stepping right onto the stack it pulls the rock back, so a left turn and a right turn leave the board as it was.
 /// The odd rows 1–11 hold 60 objects, one a cell, with every contact property, so the after-move effects have
@@ -20,7 +20,7 @@ public static class BenchLevel
 
     private static readonly string[] Sentences =
     {
-        "Knight Is You And Invincible",
+        "You Is Knight",
         "Rock Is Push And Pull",
         "Gem And Sword Is Invincible",
         "Box And Stool Is Invincible",
