@@ -11,8 +11,8 @@ using Rulestone.Game.Undo;
 namespace Rulestone.Bench;
 
 /// <summary>
-/// One whole turn (moves, teleport, rule reading with its effects, win check) and one rule reading alone, on
-/// <see cref="BenchLevel"/>. Turns alternate left and right, and every iteration runs an even number of them, so each
+/// One whole turn (moves, teleport, rule reading with its effects, win check), one rule reading alone and one walk of
+/// the board for every piece, on <see cref="BenchLevel"/>. Turns alternate left and right, and every iteration runs an even number of them, so each
 /// iteration starts from the same board; the undo history is emptied between iterations so it does not grow.
 /// </summary>
 [Config(typeof(Config))]
@@ -81,4 +81,8 @@ public class TurnBenchmarks
 
     [Benchmark]
     public void RuleReading() => RuleManager.Instance.FindAllRule();
+
+    /// <summary>One walk of the board's scene tree, the unit that rule readings repeat many times.</summary>
+    [Benchmark]
+    public int BoardWalk() => GameGrid.Instance.AllPieces().Count;
 }
