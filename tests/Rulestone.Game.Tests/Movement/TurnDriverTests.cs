@@ -45,6 +45,14 @@ public class TurnDriverTests
             .AssertRows(". Gem<+Knight> .");
     }
 
+    [Fact]
+    public void A_double_move_in_between_makes_a_stepped_self_mover_block_again()
+    {
+        Replay.Of("Knight> . Gem< / Rock> . .", "You Is Knight And Rock", "Rock Is Move_A", "Gem Is Move_A And Stop")
+            .Play("R")
+            .AssertRows("Knight> Gem< . / . . Rock>");
+    }
+
     [Theory]
     [InlineData("Knight> . . . .", "R", ". . Knight> . .")]
     [InlineData(". . . . Knight<", "R", ". . . . Knight<")]

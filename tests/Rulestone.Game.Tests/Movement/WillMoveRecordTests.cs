@@ -66,6 +66,36 @@ public class WillMoveRecordTests
     }
 
     [Fact]
+    public void A_kind_marked_for_both_grade_changes_is_raised_before_it_is_lowered()
+    {
+        // Raising grade 9 destroys the kind's objects; lowering first would have spared them.
+        var replay = Rows("Rock>", "Rock Is Grade_9");
+        var record = new WillMoveRecord();
+        record.AddDowngradeList(WordEnum.Rock);
+        record.AddUpgradeList(WordEnum.Rock);
+
+        record.Execute(true);
+
+        replay.AssertRows(".");
+        Assert.Equal(WordEnum.Grade_8, Assert.Single(replay.Board.Grid.FindWordsByName<GradeWord>()).WordType);
+    }
+
+    [Fact]
+    public void An_object_killed_by_its_poison_on_the_step_skips_the_rest_of_the_record()
+    {
+        var replay = Rows("Rock>:1 . .");
+        var rock = replay.Single(WordEnum.Rock);
+        var record = new WillMoveRecord();
+        record.AddMoveList(rock, replay.Cell(0, 1));
+        record.AddDestroyList(rock, replay.Cell(0, 2));
+
+        record.Execute(true);
+
+        replay.AssertRows(". . .");
+        Assert.Single(replay.Board.History.PresentStep!.destroy);
+    }
+
+    [Fact]
     public void An_object_both_poisoned_and_cured_by_one_record_ends_up_cured()
     {
         var replay = Rows("Rock>");
