@@ -14,12 +14,19 @@ internal sealed class CanvasRenderer : IDisposable
     private readonly TextureCache _textures = new();
     private readonly TextPainter _text = new();
     private readonly float _canvasHeight;
+    private Letterbox _fit;
 
     public CanvasRenderer(float canvasHeight) => _canvasHeight = canvasHeight;
 
-    public void Draw(IReadOnlyList<Node> roots)
+    /// <summary>
+    /// Draws the trees in canvas units; <paramref name="fit"/> tells where the canvas lies on the target, so
+    /// masks can clip in the target's pixels (the caller sets the matching camera).
+    /// </summary>
+    public void Draw(IReadOnlyList<Node> roots, Letterbox fit)
     {
+        _fit = fit;
         foreach (var root in roots) DrawNode(root, 1f, null);
+        EndScissorMode();
     }
 
     private void DrawNode(Node node, float alpha, Rectangle? clip)
@@ -103,10 +110,14 @@ internal sealed class CanvasRenderer : IDisposable
         return new Rectangle(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
-    private static void SetScissor(Rectangle? clip)
+    private void SetScissor(Rectangle? clip)
     {
         EndScissorMode();
-        if (clip is { } r) BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        if (clip is not { } r) return;
+        var s = _fit.Scale;
+        var x = _fit.Offset.X + r.X * s;
+        var y = _fit.Offset.Y + r.Y * s;
+        BeginScissorMode((int)MathF.Floor(x), (int)MathF.Floor(y), (int)MathF.Ceiling(r.Width * s), (int)MathF.Ceiling(r.Height * s));
     }
 
     private static Color ToColor(Colour c, float alpha) => new(

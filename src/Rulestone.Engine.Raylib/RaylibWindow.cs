@@ -8,7 +8,7 @@ namespace Rulestone.Engine.Raylib;
 
 /// <summary>
 /// The game's window: a resizable window that shows the 1920 × 1080 reference canvas scaled to fit,
-/// with bars where the shapes differ. Each pass of <see cref="Run"/> reads the input, runs a frame of the
+/// with bars where the shapes differ. Screenshots are of the canvas at its own size. Each pass of <see cref="Run"/> reads the input, runs a frame of the
 /// game, and draws it when anything may have changed; when nothing moves it sleeps and polls the input
 /// a few times a second instead. F11 switches to borderless full screen; Esc does not close the window.
 /// </summary>
@@ -33,7 +33,6 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
     {
         _host = host;
         _canvas = LoadRenderTexture(CanvasWidth, CanvasHeight);
-        SetTextureFilter(_canvas.Texture, TextureFilter.Bilinear);
         _audio = RaylibAudio.Open();
         Audio.Device = _audio;
     }
@@ -125,20 +124,24 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
 
     private Letterbox Fit() => Letterbox.Fit(new Vector2(GetScreenWidth(), GetScreenHeight()), new Vector2(CanvasWidth, CanvasHeight));
 
+    // The tree is drawn straight into the window, scaled; the canvas texture is drawn only for screenshots.
     private void DrawFrame()
+    {
+        var fit = Fit();
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0, fit.Scale));
+        _renderer.Draw(_host.Roots, fit);
+        EndMode2D();
+        EndDrawing();
+    }
+
+    private void DrawCanvas()
     {
         BeginTextureMode(_canvas);
         ClearBackground(Color.Black);
-        _renderer.Draw(_host.Roots);
-        EndScissorMode();
+        _renderer.Draw(_host.Roots, Letterbox.Fit(new Vector2(CanvasWidth, CanvasHeight), new Vector2(CanvasWidth, CanvasHeight)));
         EndTextureMode();
-
-        BeginDrawing();
-        ClearBackground(Color.Black);
-        var (x, y, w, h) = Fit().WindowArea;
-        // Render textures are stored upside down, hence the negative source height.
-        DrawTexturePro(_canvas.Texture, new Rectangle(0, 0, CanvasWidth, -CanvasHeight), new Rectangle(x, y, w, h), Vector2.Zero, 0, Color.White);
-        EndDrawing();
     }
 
     private void SaveScreenshot()
@@ -159,6 +162,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
             ScreenshotError = $"cannot make the folder of {path}: {e.Message}";
             return;
         }
+        DrawCanvas();
         var image = LoadImageFromTexture(_canvas.Texture);
         ImageFlipVertical(ref image);
         var ok = ExportImage(image, path);

@@ -25,7 +25,8 @@ public sealed class Prefab
         {
             if (_template == null)
             {
-                _template = new Node(Name);
+                // A holder the size of the canvas gives the copy the layout it would have on screen.
+                _template = new Node(Name + " template holder").CreateChild(Name);
                 _build(_template);
             }
             return _template;

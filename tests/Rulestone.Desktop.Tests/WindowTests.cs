@@ -3,7 +3,14 @@ namespace Rulestone.Desktop.Tests;
 /// <summary>The real window under a display, driven by scripts; screenshots are checked pixel by pixel.</summary>
 public class WindowTests
 {
-    private static readonly (byte, byte, byte) Background = (20, 24, 40);
+    // Colours the scenes are built with (the backdrop, the level select's buttons, the board's area, the panels).
+    private static readonly (byte, byte, byte) Backdrop = (20, 24, 40);
+    private static readonly (byte, byte, byte) ButtonBlue = (60, 110, 170);
+    private static readonly (byte, byte, byte) BoardArea = (30, 34, 52);
+    private static readonly (byte, byte, byte) AccentGreen = (60, 170, 90);
+
+    /// <summary>Title to level 1: the play button, the transition, the first level's button.</summary>
+    private static readonly string[] ToLevelOne = { "frames 5", "click Play", "wait 1.3", "frames 5", "click Level1", "frames 5" };
 
     private static GameRun Start()
     {
@@ -18,48 +25,88 @@ public class WindowTests
         return (r, g, b);
     }
 
+    private static GameResult Play(GameRun run, params string[] lines) => run.Run(lines.Append("quit").ToArray());
+
     [SkippableFact]
-    public void The_title_draws_and_answers_clicks_drags_and_page_keys()
+    public void Title_to_level_one_a_winning_move_string_the_win_panel_and_the_next_level()
     {
         using var run = Start();
 
-        var result = run.Run(
-            "frames 3",
-            $"screenshot {run.File("before.png")}",
-            "click Play",
-            "drag Pages -400 0",
-            "frames 30",
-            $"screenshot {run.File("after-drag.png")}",
-            "key PageDown",
-            "frames 30",
-            $"screenshot {run.File("after-key.png")}",
-            "quit");
+        var result = Play(run, new[] { "frames 5", $"screenshot {run.File("title.png")}", "click Play", "wait 1.3", "frames 5", $"screenshot {run.File("levels.png")}", "click Level1", "frames 5", $"screenshot {run.File("level1.png")}" }
+            .Concat(Enumerable.Repeat("key Right", 7))
+            .Concat(new[] { "frames 5", $"screenshot {run.File("won.png")}", "key Enter", "frames 5", $"screenshot {run.File("level2.png")}" })
+            .ToArray());
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        var before = PngImage.Read(run.File("before.png"));
-        Assert.Equal((1920, 1080), (before.Width, before.Height));
-        Assert.Equal((60, 170, 90), At(before, 960, 510));
-        Assert.Equal(Background, At(before, 360, 540));
-        Assert.Equal((200, 60, 60), At(before, 960, 210));
+        var title = PngImage.Read(run.File("title.png"));
+        Assert.Equal(AccentGreen, At(title, 960 - 150, 540 - 80));
 
-        var dragged = PngImage.Read(run.File("after-drag.png"));
-        Assert.Equal((240, 140, 30), At(dragged, 360, 540));
-        Assert.Equal((60, 200, 60), At(dragged, 960, 210));
+        var levels = PngImage.Read(run.File("levels.png"));
+        // Level 1 is the first button of the first row: left edge of the page, one cell step below its top.
+        Assert.Equal(ButtonBlue, At(levels, 960 - 750 + 20, 540 - 20 + 40 + 340 - 190 + 20));
 
-        Assert.Equal((60, 60, 200), At(PngImage.Read(run.File("after-key.png")), 960, 210));
-        var log = File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log"));
-        Assert.Contains("first frame drawn", log);
+        var level1 = PngImage.Read(run.File("level1.png"));
+        Assert.Equal(BoardArea, At(level1, 700, 300));
+        var won = PngImage.Read(run.File("won.png"));
+        Assert.Equal(AccentGreen, At(won, 960 - 180, 540 + 10));
+
+        var level2 = PngImage.Read(run.File("level2.png"));
+        Assert.NotEqual(AccentGreen, At(level2, 960 - 180, 540 + 10));
+        var db = Path.Combine(run.DataDir, "Level");
+        Assert.True(File.Exists(db), "the progress database was made");
+        Assert.Contains("first frame drawn", File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")));
     }
 
     [SkippableFact]
-    public void Escape_leaves_the_window_open_and_stats_report_the_frames()
+    public void Undo_and_restart_bring_the_knight_back()
     {
         using var run = Start();
 
-        var result = run.Run("key Escape", "frames 20", "stats", "quit");
+        var result = Play(run, ToLevelOne.Concat(new[]
+        {
+            $"screenshot {run.File("start.png")}",
+            "key Right", "key Right", "frames 3", $"screenshot {run.File("moved.png")}",
+            "click LastStep", "key Z", "frames 3", $"screenshot {run.File("undone.png")}",
+            "key D", "key D", "key R", "frames 3", $"screenshot {run.File("restarted.png")}",
+        }).ToArray());
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var start = PngImage.Read(run.File("start.png"));
+        var moved = PngImage.Read(run.File("moved.png"));
+        Assert.NotEqual(Pixels(start), Pixels(moved));
+        Assert.Equal(Pixels(start), Pixels(PngImage.Read(run.File("undone.png"))));
+        Assert.Equal(Pixels(start), Pixels(PngImage.Read(run.File("restarted.png"))));
+    }
+
+    [SkippableFact]
+    public void The_layout_editor_saves_a_dragged_button_and_returns_to_the_title()
+    {
+        using var run = Start();
+
+        var result = Play(run, "frames 5", "click Layout", "wait 1.3", "frames 5", "drag Left -100 50", "frames 3", "click Save", "wait 1.3", "frames 5",
+            $"screenshot {run.File("title.png")}");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        var saved = File.ReadAllText(Path.Combine(run.DataDir, "SettingConfig"));
+        Assert.StartsWith("{\"Buttonscale\":1,\"ButtonAlpha\":1,\"SpaceHeight\":0.9,\"SpaceX\":0.2,\"SpaceY\":0.5,\"ButtonPositions\":[", saved);
+        // The drag counts from where it began, one tenth of the way (past the drag threshold).
+        Assert.Contains("{\"name\":\"Left\",\"pos\":{\"x\":-540,\"y\":-195}}", saved);
+        Assert.Equal(AccentGreen, At(PngImage.Read(run.File("title.png")), 960 - 150, 540 - 80));
+    }
+
+    [SkippableFact]
+    public void Escape_opens_and_closes_the_quit_prompt_and_its_button_ends_the_game()
+    {
+        using var run = Start();
+
+        var result = run.Run("frames 3", "key Escape", "frames 3", $"screenshot {run.File("prompt.png")}", "key Escape", "frames 3",
+            $"screenshot {run.File("closed.png")}", "key Escape", "frames 3", "stats", "click QuitYes", "frames 30");
 
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Matches(@"stats: \d+ frames drawn in \d+ passes; frame time p50 [\d.]+ ms, p90 [\d.]+ ms, p99 [\d.]+ ms", result.Output);
+        Assert.Equal((170, 60, 60), At(PngImage.Read(run.File("prompt.png")), 960 - 180, 540 - 80));
+        Assert.Equal(AccentGreen, At(PngImage.Read(run.File("closed.png")), 960 - 150, 540 - 80));
+        Assert.Contains("exit game", File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")));
     }
 
     [SkippableTheory]
@@ -74,5 +121,15 @@ public class WindowTests
 
         Assert.True(result.ExitCode == exitCode, result.ToString());
         Assert.Contains(message, result.Errors);
+    }
+
+    // A coarse fingerprint of the board area, enough to tell where the pieces stand.
+    private static string Pixels(PngImage image)
+    {
+        var sb = new System.Text.StringBuilder();
+        for (var y = 60; y < 1040; y += 12)
+            for (var x = 130; x < 1400; x += 12)
+                sb.Append(image[x, y].GetHashCode().ToString("x8"));
+        return sb.ToString();
     }
 }

@@ -30,15 +30,21 @@ public static class SafeFile
 
     /// <summary>
     /// Copies a file that could not be read to <c>NAME.damaged</c> beside it (or <c>NAME.damaged-N</c> when
-    /// that is taken) and returns the copy's path, or null when the copy failed too.
+    /// that is taken by other contents) and returns the copy's path, or null when the copy failed too.
+    /// A file read again before it is replaced is not copied a second time.
     /// </summary>
     public static string? KeepDamagedCopy(string path)
     {
         try
         {
+            var bytes = File.ReadAllBytes(path);
             var copy = path + ".damaged";
-            for (var n = 2; File.Exists(copy); n++) copy = $"{path}.damaged-{n}";
-            File.Copy(path, copy);
+            for (var n = 2; File.Exists(copy); n++)
+            {
+                if (File.ReadAllBytes(copy).AsSpan().SequenceEqual(bytes)) return copy;
+                copy = $"{path}.damaged-{n}";
+            }
+            File.WriteAllBytes(copy, bytes);
             return copy;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,19 +1,91 @@
 namespace Rulestone.Game.Ui;
 
-/// <summary>Music and effect sounds. Registered when the play scene starts; absent when the board runs headless.</summary>
+/// <summary>
+/// Background music with an on/off switch remembered between runs (preference "AudioEnable", written when
+/// the component is destroyed), the explosion sound, and the laugh of the hidden level. Registered when the
+/// play scene starts; absent when the board runs headless.
+/// </summary>
 public class AudioManager : Component
 {
+    public const string AudioEnableStr = "AudioEnable";
+
     public static AudioManager? Instance { get; private set; }
+
+    public SoundSource? Bgm;
+    public SoundSource? ExplosionMusic;
+    public SoundSource? JockerLaughSource;
+    public bool AudioEnable = true;
+    public Sprite? EnableUI;
+    public Sprite? DisableUI;
+    public Image? BtnImage;
+
+    /// <summary>The sound button's label, for a button without pictures.</summary>
+    public Text? BtnText;
+
+    public bool IsJockerLaugh;
 
     protected override void Awake() => Instance = this;
 
+    protected override void Start()
+    {
+        AudioEnable = Preferences.GetInt(AudioEnableStr, 1) != 0;
+        if (AudioEnable) Bgmplay();
+        else BgmStop();
+    }
+
     protected override void OnDestroy()
     {
+        Preferences.SetInt(AudioEnableStr, AudioEnable ? 1 : 0);
         if (Instance == this) Instance = null;
     }
 
-    public virtual void ExplosionMusicPlay() { }
-    public virtual void HandleOnFindRulers() { }
-    public virtual void JockerLaugh() { }
-    public virtual void JockerStopLaugh() { }
+    public void Bgmplay()
+    {
+        ShowSwitch(EnableUI, "Sound: on");
+        Bgm?.Play();
+    }
+
+    public void BgmStop()
+    {
+        ShowSwitch(DisableUI, "Sound: off");
+        Bgm?.Stop();
+    }
+
+    public void BtnClick()
+    {
+        AudioEnable = !AudioEnable;
+        if (AudioEnable) Bgmplay();
+        else BgmStop();
+    }
+
+    public virtual void ExplosionMusicPlay()
+    {
+        if (AudioEnable) ExplosionMusic?.Play();
+    }
+
+    public virtual void HandleOnFindRulers()
+    {
+        if (!GameGrid.HasInstance || GameGrid.Instance.GetLevelID() != 0) return;
+        if (RuleManager.Instance.YouWordType.Contains(WordEnum.Jocker)) JockerLaugh();
+    }
+
+    public virtual void JockerLaugh()
+    {
+        if (IsJockerLaugh) return;
+        IsJockerLaugh = true;
+        JockerLaughSource?.Play();
+    }
+
+    public virtual void JockerStopLaugh()
+    {
+        IsJockerLaugh = false;
+        JockerLaughSource?.Stop();
+    }
+
+    private void ShowSwitch(Sprite? sprite, string label)
+    {
+        if (BtnImage != null) BtnImage.Sprite = sprite;
+        if (BtnText != null) BtnText.Value = label;
+        Application.RequestRedraw();
+    }
 }

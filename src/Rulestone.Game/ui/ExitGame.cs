@@ -1,0 +1,40 @@
+namespace Rulestone.Game.Ui;
+
+/// <summary>The quit prompt: Esc (the phone's back key) shows it and hides it again; its button ends the game.</summary>
+public class ExitGame : Component
+{
+    public Node? ExitGO;
+    public bool isShowObj;
+
+    /// <summary>Whether a quit prompt is open in the scene, so the board does not take keys meanwhile.</summary>
+    public static bool AnyShown { get; private set; }
+
+    protected override void Start() => hide();
+
+    protected override void Update()
+    {
+        if (!Input.Current.GetKeyDown(Key.Escape)) return;
+        if (isShowObj) hide();
+        else show();
+    }
+
+    protected override void OnDestroy() => AnyShown = false;
+
+    public void QuitGame()
+    {
+        Log.Info("exit game");
+        Application.Quit();
+    }
+
+    public void show() => SetShown(true);
+
+    public void hide() => SetShown(false);
+
+    private void SetShown(bool shown)
+    {
+        isShowObj = shown;
+        AnyShown = shown;
+        ExitGO?.SetActive(shown);
+        Application.RequestRedraw();
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Rulestone.Game.Ui;
+
+/// <summary>Small builders for the scenes' panels, labels, buttons and sliders, so every screen looks alike.</summary>
+internal static class UiKit
+{
+    public static readonly Colour Backdrop = Colour.FromRgb(20, 24, 40);
+    public static readonly Colour PanelColour = Colour.FromRgb(34, 40, 64, 245);
+    public static readonly Colour ButtonColour = Colour.FromRgb(60, 110, 170);
+    public static readonly Colour AccentColour = Colour.FromRgb(60, 170, 90);
+
+    /// <summary>A rectangle of colour, its centre at <paramref name="pos"/> from the parent's centre.</summary>
+    public static Node Box(Node parent, string name, Vector2 pos, Vector2 size, Colour colour, bool catchesPointer = true)
+    {
+        var node = parent.CreateChild(name);
+        node.Rect.SizeDelta = size;
+        node.Rect.AnchoredPosition = pos;
+        var image = node.AddComponent<Image>();
+        image.Colour = colour;
+        image.RaycastTarget = catchesPointer;
+        return node;
+    }
+
+    /// <summary>A node filling its parent with a backdrop colour.</summary>
+    public static Node Fill(Node parent, string name, Colour colour, bool catchesPointer = true)
+    {
+        var node = parent.CreateChild(name);
+        node.Rect.Fill();
+        var image = node.AddComponent<Image>();
+        image.Colour = colour;
+        image.RaycastTarget = catchesPointer;
+        return node;
+    }
+
+    /// <summary>A screen: a node filling its parent with a canvas group to show and hide it.</summary>
+    public static CanvasGroup Group(Node parent, string name)
+    {
+        var node = parent.CreateChild(name);
+        node.Rect.Fill();
+        return node.AddComponent<CanvasGroup>();
+    }
+
+    public static Text Label(Node parent, string name, string value, float fontSize, Vector2 pos, Vector2 size, TextAlign align = TextAlign.Center)
+    {
+        var node = parent.CreateChild(name);
+        node.Rect.SizeDelta = size;
+        node.Rect.AnchoredPosition = pos;
+        var text = node.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Align = align;
+        return text;
+    }
+
+    /// <summary>A button with a label; the node carries the name the layout file and the scripts use.</summary>
+    public static Button Button(Node parent, string name, string label, Vector2 pos, Vector2 size, Action onClick, Colour? colour = null, float fontSize = 40)
+    {
+        var node = Box(parent, name, pos, size, colour ?? ButtonColour);
+        var labelNode = node.CreateChild("Label");
+        labelNode.Rect.Fill();
+        var text = labelNode.AddComponent<Text>();
+        text.Value = label;
+        text.FontSize = fontSize;
+        var button = node.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A horizontal slider with a track, a fill and a handle, and its caption to the left.</summary>
+    public static Slider Slider(Node parent, string name, string caption, Vector2 pos, float min, float max)
+    {
+        Label(parent, name + "Caption", caption, 34, pos + new Vector2(-300, 0), new Vector2(300, 60), TextAlign.Right);
+        var node = Box(parent, name, pos + new Vector2(60, 0), new Vector2(460, 36), Colour.FromRgb(50, 56, 84));
+        var fill = node.CreateChild("Fill");
+        fill.AddComponent<Image>().Colour = ButtonColour;
+        fill.GetComponent<Image>()!.RaycastTarget = false;
+        var handle = node.CreateChild("Handle");
+        handle.Rect.SizeDelta = new Vector2(28, 24);
+        handle.AddComponent<Image>().RaycastTarget = false;
+        var slider = node.AddComponent<Slider>();
+        slider.MinValue = min;
+        slider.MaxValue = max;
+        slider.Fill = fill;
+        slider.Handle = handle;
+        slider.ShowValue();
+        return slider;
+    }
+
+    /// <summary>A packaged sprite by folder and name, or null when it is not there.</summary>
+    public static Sprite? Sprite(string folder, string name)
+    {
+        var path = Path.Combine(Resources.FolderPath(folder), name + ".png");
+        return File.Exists(path) ? Resources.SpriteFactory(name, path) : null;
+    }
+
+    /// <summary>Anchors a node at a point of its parent, say (1, 0.5) for the middle of the right edge.</summary>
+    public static Node AnchorAt(this Node node, float x, float y)
+    {
+        node.Rect.SetAnchors(new Vector2(x, y));
+        return node;
+    }
+}
