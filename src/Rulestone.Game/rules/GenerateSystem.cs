@@ -34,10 +34,12 @@ public partial class GenerateSystem : Component
     }
 
     /// <summary>Reads every generate sentence. Negations are read at once, the pairs only after all of them are known.</summary>
-    public void FindRules()
+    public void FindRules() => FindRules(GameGrid.Instance.FindWordsByName<GenerateWord>());
+
+    /// <summary>Reads the generate sentences through the given Generate tiles, in board order.</summary>
+    public void FindRules(List<GenerateWord> genWords)
     {
         Clear();
-        var genWords = GameGrid.Instance.FindWordsByName<GenerateWord>();
         if (genWords.Count == 0) return;
         findlist = new List<FindRuleCache>();
         foreach (var genWord in genWords) FindRule(genWord);

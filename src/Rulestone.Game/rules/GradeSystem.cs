@@ -74,7 +74,7 @@ public partial class GradeSystem : Component
         if (GradeInfos.Count == 0) return;
         foreach (var info in GradeInfos)
         {
-            foreach (var first in GameGrid.Instance.FindRealObjectsByName(info.ObjectType))
+            foreach (var first in Rules.ObjectsOf(info.ObjectType))
             {
                 if (!first.Exists()) continue;
                 foreach (var second in first.GetSamePlaceObjects())
@@ -101,7 +101,7 @@ public partial class GradeSystem : Component
         if (GradeInfos.Count == 0) return;
         foreach (var info in GradeInfos)
         {
-            foreach (var first in GameGrid.Instance.FindRealObjectsByName(info.ObjectType))
+            foreach (var first in Rules.ObjectsOf(info.ObjectType))
             {
                 if (!first.Exists()) continue;
                 var others = first.GetSamePlaceObjects();

@@ -5,6 +5,19 @@ public partial class RuleManager
     /// <summary>The effects between objects sharing a cell, in their fixed order; each sees the destructions before it.</summary>
     public void ExecureRuleAfterMove()
     {
+        _census.Open();
+        try
+        {
+            RunEffects();
+        }
+        finally
+        {
+            _census.Close();
+        }
+    }
+
+    private void RunEffects()
+    {
         WeakExecure_After();
         ExplosionExecure_After();
         GradeSystem.Instance.Execure_After_GradeSuper();
@@ -21,11 +34,13 @@ public partial class RuleManager
     {
         FindAllRule();
         if (WinWordType.Count == 0 || YouWordType.Count == 0) return false;
+        var objects = GameGrid.Instance.AllRealObjects();
         var winCells = new HashSet<GameGridItem>();
-        foreach (var win in ObjectsOf(WinWordType)) winCells.Add(win.Parent);
-        foreach (var you in ObjectsOf(YouWordType))
+        foreach (var win in objects)
+            if (IsWinType(win)) winCells.Add(win.Parent);
+        foreach (var you in objects)
         {
-            if (!winCells.Contains(you.Parent)) continue;
+            if (!IsYouType(you) || !winCells.Contains(you.Parent)) continue;
             EndGame = true;
             return true;
         }
@@ -152,7 +167,12 @@ public partial class RuleManager
         }
     }
 
-    private static List<RealObject> ObjectsOf(List<WordEnum> kinds) => GameGrid.Instance.FindRealObjectsByName(kinds);
+    private readonly ObjectCensus _census = new();
+
+    /// <summary>The objects of some kinds in board order, as a fresh board lookup would find them now.</summary>
+    internal List<RealObject> ObjectsOf(List<WordEnum> kinds) => _census.Of(kinds);
+
+    internal List<RealObject> ObjectsOf(WordEnum kind) => _census.Of(kind);
 
     /// <summary>Destroys an object in its own cell with a record; an object already gone is left alone.</summary>
     internal static void Destroy(RealObject realObject)

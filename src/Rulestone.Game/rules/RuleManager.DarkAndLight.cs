@@ -3,11 +3,14 @@ namespace Rulestone.Game.Rules;
 public partial class RuleManager
 {
     /// <summary>Reads the dark sentences, then the light ones, then works out which cells are dark.</summary>
-    public void FindDarkRules()
+    public void FindDarkRules() =>
+        FindDarkRules(GameGrid.Instance.FindWordsByName<DarkWord>(), GameGrid.Instance.FindWordsByName<LightWord>());
+
+    private void FindDarkRules(List<DarkWord> darkWords, List<LightWord> lightWords)
     {
-        foreach (var dark in GameGrid.Instance.FindWordsByName<DarkWord>())
+        foreach (var dark in darkWords)
             FindDarkRule(dark);
-        foreach (var light in GameGrid.Instance.FindWordsByName<LightWord>())
+        foreach (var light in lightWords)
             FindDarkRule(light);
         FindDarkPlaces();
     }

@@ -3,10 +3,12 @@ namespace Rulestone.Game.Rules;
 public partial class RuleManager
 {
     /// <summary>Rebuilds the negations from every Impossible tile, in board order.</summary>
-    public void FindImpossibleRules()
+    public void FindImpossibleRules() => FindImpossibleRules(GameGrid.Instance.FindWordsByName<ImpossibleWord>());
+
+    private void FindImpossibleRules(List<ImpossibleWord> imwords)
     {
         impossibleList = new List<ImpossibleRule>();
-        foreach (var imword in GameGrid.Instance.FindWordsByName<ImpossibleWord>())
+        foreach (var imword in imwords)
             FindImpossibleRule(imword);
     }
 

@@ -62,18 +62,22 @@ public partial class RuleManager : Component
     {
         Clear();
         GradeSystem.Instance.Clear();
+        // One walk serves every sentence kind: reading lights tiles and renumbers grade tiles but never adds or removes one.
+        var tiles = GameGrid.Instance.FindWordsByName<Word>();
         // Negations and darkness come first, while no cell is dark yet, so darkness never hides them.
-        FindImpossibleRules();
-        FindDarkRules();
-        foreach (var wordIs in GameGrid.Instance.FindWordsByName<IsWord>())
+        FindImpossibleRules(Tiles<ImpossibleWord>(tiles));
+        FindDarkRules(Tiles<DarkWord>(tiles), Tiles<LightWord>(tiles));
+        foreach (var wordIs in Tiles<IsWord>(tiles))
             FindRule(wordIs);
-        GenerateSystem.Instance.FindRules();
+        GenerateSystem.Instance.FindRules(Tiles<GenerateWord>(tiles));
         thingIsthing!.Execute();
         ExecureRuleAfterMove();
         ExplosionManager.Instance.Execute();
         SpriteLoad.WallSpritesRefresh();
         AudioManager.Instance?.HandleOnFindRulers();
     }
+
+    private static List<T> Tiles<T>(List<Word> tiles) where T : Word => tiles.OfType<T>().ToList();
 
     /// <summary>Resets the rule state; the negations and the end-of-game flag are left alone.</summary>
     public void Clear()
