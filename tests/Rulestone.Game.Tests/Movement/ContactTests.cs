@@ -1,6 +1,6 @@
 namespace Rulestone.Game.Tests.Movement;
 
-/// <summary>A knight steps right onto the object beside it; the first matching contact rule decides.</summary>
+/// <summary>A mover steps right onto the object beside it; the first matching contact rule decides.</summary>
 public class ContactTests
 {
     [Theory]

@@ -170,17 +170,17 @@ public class WillMoveRecordTests
     {
         var replay = Rows("Rock> GEM .");
         var rock = replay.Single(WordEnum.Rock);
-        var gem = replay.Board.WordAt(replay.Cell(0, 1).X, 1)!;
+        var tile = replay.Cell(0, 1).GetWord()!;
         WillMoveRecord.ResetProcessed();
         new WillMoveRecord().Execute(true);
         Assert.Empty(WillMoveRecord.Processed);
 
         var record = new WillMoveRecord();
-        record.AddMoveList(gem, replay.Cell(0, 2));
+        record.AddMoveList(tile, replay.Cell(0, 2));
         record.AddMoveList(rock, replay.Cell(0, 1));
         record.Execute(true);
 
-        Assert.Equal(new GameBase[] { gem, rock }, WillMoveRecord.Processed);
+        Assert.Equal(new GameBase[] { tile, rock }, WillMoveRecord.Processed);
         WillMoveRecord.ResetProcessed();
         Assert.False(new WillMoveRecord().ProcessedContain(rock));
     }
