@@ -10,6 +10,7 @@ public class GameGrid : Component
 
     private static GameGrid? instance;
     private bool _measured;
+    private GameGridItem[] _cellsInOrder = Array.Empty<GameGridItem>();
 
     public LevelCreator? leveCreator;
     public CanvasGroup? canvasGroup;
@@ -90,6 +91,7 @@ public class GameGrid : Component
             for (var j = 0; j < ColNum; j++)
                 Items[i, j].Node.Destroy();
         Items = new GameGridItem[Math.Max(0, leveCreator.RowNum), Math.Max(0, leveCreator.ColNum)];
+        _cellsInOrder = Array.Empty<GameGridItem>();
         CreateGrid();
     }
 
@@ -111,6 +113,7 @@ public class GameGrid : Component
                 Items[i, j] = item;
             }
         }
+        _cellsInOrder = Items.Cast<GameGridItem>().ToArray();
         ExplosionManager.Instance.SetSize(w);
     }
 
@@ -199,14 +202,14 @@ public class GameGrid : Component
     }
 
     /// <summary>Every tile of class T, in board order (selected by class, not by kind).</summary>
-    public List<T> FindWordsByName<T>() where T : Word => Node.GetComponentsInChildren<T>();
+    public List<T> FindWordsByName<T>() where T : Word => Collect<T>(null);
 
-    public List<RealObject> FindRealObjectsByName(WordEnum type) => AllRealObjects().FindAll(o => o.WordType == type);
+    public List<RealObject> FindRealObjectsByName(WordEnum type) => CollectObjects(o => o.WordType == type);
 
     public List<RealObject> FindRealObjectsByName(List<WordEnum>? list)
     {
         if (list == null || list.Count == 0) return new List<RealObject>();
-        return AllRealObjects().FindAll(o => list.Contains(o.WordType));
+        return CollectObjects(o => list.Contains(o.WordType));
     }
 
     public GameGridItem? GetGameGridItem(int x, int y)
@@ -226,8 +229,25 @@ public class GameGrid : Component
     }
 
     /// <summary>Every piece on the board, in board order: cell by cell, row-major, arrival order within a cell.</summary>
-    public List<GameBase> AllPieces() => Node.GetComponentsInChildren<GameBase>();
+    public List<GameBase> AllPieces() => Collect<GameBase>(null);
 
     /// <summary>Every object on the board, in board order.</summary>
-    public List<RealObject> AllRealObjects() => Node.GetComponentsInChildren<RealObject>();
+    public List<RealObject> AllRealObjects() => CollectObjects(null);
+
+    // Cells are the board's children row by row, so walking them row-major is the board's depth-first order.
+    private List<T> Collect<T>(Predicate<T>? keep) where T : GameBase
+    {
+        var result = new List<T>();
+        if (!Node.ActiveSelf) return result;
+        foreach (var cell in _cellsInOrder) cell.CollectPieces(result, keep);
+        return result;
+    }
+
+    private List<RealObject> CollectObjects(Predicate<RealObject>? keep)
+    {
+        var result = new List<RealObject>();
+        if (!Node.ActiveSelf) return result;
+        foreach (var cell in _cellsInOrder) cell.CollectObjects(result, keep);
+        return result;
+    }
 }

@@ -23,13 +23,70 @@ public class GameGridItem : Component
         rect.AnchoredPosition = point;
     }
 
-    public Word? GetWord() => Node.GetComponentInChildren<Word>();
+    public Word? GetWord()
+    {
+        if (!Node.ActiveSelf) return null;
+        var children = Node.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (PieceOf(children[i]) is Word word) return word;
+        return null;
+    }
 
-    public List<RealObject> GetRealObjects() => Node.GetComponentsInChildren<RealObject>();
+    public List<RealObject> GetRealObjects()
+    {
+        var result = new List<RealObject>();
+        CollectObjects(result, null);
+        return result;
+    }
 
-    public List<RealObject> GetRealObject(WordEnum type) => GetRealObjects().FindAll(o => o.WordType == type);
+    public List<RealObject> GetRealObject(WordEnum type)
+    {
+        var result = new List<RealObject>();
+        CollectObjects(result, o => o.WordType == type);
+        return result;
+    }
 
-    public List<RealObject> GetRealObjects(List<WordEnum> listType) => GetRealObjects().FindAll(o => listType.Contains(o.WordType));
+    public List<RealObject> GetRealObjects(List<WordEnum> listType)
+    {
+        var result = new List<RealObject>();
+        CollectObjects(result, o => listType.Contains(o.WordType));
+        return result;
+    }
+
+    /// <summary>
+    /// Appends the cell's pieces of type T in cell order. Pieces are the cell's direct children, so this gives the
+    /// same order as a depth-first walk without visiting anything else. <paramref name="keep"/> null keeps every piece.
+    /// </summary>
+    public void CollectPieces<T>(List<T> into, Predicate<T>? keep) where T : GameBase
+    {
+        var node = Node;
+        var count = node.ChildCount;
+        if (count == 0 || !node.ActiveSelf) return;
+        var children = node.Children;
+        for (var i = 0; i < count; i++)
+            if (PieceOf(children[i]) is T piece && (keep == null || keep(piece))) into.Add(piece);
+    }
+
+    /// <summary>The objects among the cell's pieces whose kind passes <paramref name="keep"/>, appended in cell order.</summary>
+    public void CollectObjects(List<RealObject> into, Predicate<RealObject>? keep)
+    {
+        var node = Node;
+        var count = node.ChildCount;
+        if (count == 0 || !node.ActiveSelf) return;
+        var children = node.Children;
+        for (var i = 0; i < count; i++)
+            if (PieceOf(children[i]) is RealObject piece && (keep == null || keep(piece))) into.Add(piece);
+    }
+
+    // Lookups run many times a turn; a plain walk over the node's components beats the generic component search.
+    private static GameBase? PieceOf(Node node)
+    {
+        if (!node.ActiveSelf) return null;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is GameBase { IsDestroyed: false } piece) return piece;
+        return null;
+    }
 
     public GameGridItem? GetNextGridItem(Direction direction) => direction switch
     {
