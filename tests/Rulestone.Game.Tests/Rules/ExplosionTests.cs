@@ -131,7 +131,8 @@ public class ExplosionTests
 
         board.Tick(0.07f);
 
-        if (ExplosionAnimation.Frames.Count == 0) Assert.Null(anim.Image.Sprite);
-        else Assert.Same(ExplosionAnimation.Frames[Math.Min(2, ExplosionAnimation.Frames.Count - 1)], anim.Image.Sprite);
+        var frames = ExplosionAnimation.Frames;
+        Assert.NotEmpty(frames);
+        Assert.Same(frames[Math.Min(2, frames.Count - 1)], anim.Image.Sprite);
     }
 }

@@ -33,6 +33,7 @@ public class PoisonTests
         var counter = Assert.Single(gem.Node.GetComponentsInChildren<Poison>());
         var w = gem.Parent.Width;
         Assert.Equal("5", counter.text!.Value);
+        Assert.Equal("PoisonBadge", counter.GetComponent<Image>()!.Sprite?.Name);
         Assert.Equal(new Vector2(w / 3, w / 3), counter.Rect.Size);
         Assert.Equal(new Vector2(w / 3, w / 3), counter.Rect.AnchoredPosition);
         var record = Assert.Single(replay.Board.History.PresentStep!.poisoning);
