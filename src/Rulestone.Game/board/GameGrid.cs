@@ -56,12 +56,14 @@ public class GameGrid : Component
 
     public void Show()
     {
+        canvasGroup ??= GetComponent<CanvasGroup>();
         if (canvasGroup != null) canvasGroup.Alpha = 1;
         UImanager.Instance?.ShowInPlay();
     }
 
     public void Hide()
     {
+        canvasGroup ??= GetComponent<CanvasGroup>();
         if (canvasGroup != null) canvasGroup.Alpha = 0;
     }
 

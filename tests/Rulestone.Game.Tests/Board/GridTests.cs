@@ -197,6 +197,18 @@ public class GridTests
     }
 
     [Fact]
+    public void Building_a_level_shows_the_board_and_hiding_sets_its_opacity_to_0()
+    {
+        var board = Boards.FromPicture(".");
+        var group = board.Grid.GetComponent<CanvasGroup>()!;
+
+        board.Grid.Hide();
+        Assert.Equal(0, group.Alpha);
+        board.Grid.Restart();
+        Assert.Equal(1, group.Alpha);
+    }
+
+    [Fact]
     public void The_last_level_is_the_one_whose_number_is_the_level_count_minus_one()
     {
         using var content = TempContent.WithLevels(3);
