@@ -167,8 +167,6 @@ public partial class RuleManager
         }
     }
 
-    private readonly ObjectCensus _census = new();
-
     /// <summary>The objects of some kinds in board order, as a fresh board lookup would find them now.</summary>
     internal List<RealObject> ObjectsOf(List<WordEnum> kinds) => _census.Of(kinds);
 

@@ -7,6 +7,7 @@ namespace Rulestone.Game.Rules;
 public partial class RuleManager : Component
 {
     private static RuleManager? _instance;
+    private readonly ObjectCensus _census = new();
 
     public static RuleManager Instance => _instance ?? throw new InvalidOperationException("There is no rule manager in the scene.");
 

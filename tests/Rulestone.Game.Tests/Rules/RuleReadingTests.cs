@@ -183,6 +183,11 @@ public class RuleReadingTests
         KEY   AND+Rock> GEM*   IS*  PUSH*
         """, "Push=Gem Dark=Rock dark=(2,1)")]
     [InlineData("""
+        ROCK* IS*  DARK*  .         .
+        .     .    .      .         .
+        GEM*  IS*  PUSH*  AND+Rock> STOP
+        """, "Push=Gem Dark=Rock dark=(2,3)")]
+    [InlineData("""
         ROCK* IS*  DARK*  .     .         .   .
         .     .    .      .     .         .   .
         GEM*  IS*  PUSH*  AND   STOP+Rock> AND WIN
