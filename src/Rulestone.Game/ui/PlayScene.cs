@@ -210,7 +210,7 @@ public static class PlayScene
 
     private static Tips BuildTips(Node root, UImanager manager, out CanvasGroup group)
     {
-        group = UiKit.Group(root, "Tips");
+        group = UiKit.Group(root, "TipsPanel");
         var n = group.Node;
         UiKit.Fill(n, "TipsShade", Colour.FromRgb(0, 0, 0, 140));
         UiKit.Box(n, "TipsBox", Vector2.Zero, new Vector2(1200, 640), UiKit.PanelColour);

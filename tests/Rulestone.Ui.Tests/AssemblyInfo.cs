@@ -1,0 +1,2 @@
+// The screens' managers are scene-wide statics; tests build fresh scenes one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

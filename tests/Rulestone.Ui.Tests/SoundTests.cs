@@ -1,0 +1,71 @@
+namespace Rulestone.Ui.Tests;
+
+public class SoundTests : IDisposable
+{
+    private readonly GameRunFixture _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private static AudioManager WithSounds(AudioManager audio)
+    {
+        // The silent device keeps each sound's state; a source only needs a file that exists.
+        var clip = Path.GetTempFileName();
+        foreach (var name in new[] { "TestBgm", "TestLaugh", "TestBoom" })
+        {
+            var source = audio.Node.CreateChild(name).AddComponent<SoundSource>();
+            source.ClipPath = clip;
+            if (name == "TestBgm") audio.Bgm = source;
+            else if (name == "TestLaugh") audio.JockerLaughSource = source;
+            else audio.ExplosionMusic = source;
+        }
+        return audio;
+    }
+
+    [Fact]
+    public void Without_the_preference_the_music_plays_and_switching_it_off_is_kept_for_the_next_scene()
+    {
+        SceneManager.LoadScene(GameScenes.Play);
+        var audio = WithSounds(AudioManager.Instance!);
+        _run.Frames(1);
+        Assert.True(audio.AudioEnable);
+        Assert.True(audio.Bgm!.IsPlaying);
+
+        _run.Tap("Level1");
+        _run.Tap("Sound");
+        Assert.False(audio.Bgm.IsPlaying);
+        Assert.False(Preferences.HasKey(AudioManager.AudioEnableStr));
+        Assert.Equal("Sound: off", audio.BtnText!.Value);
+
+        _run.Enter(GameScenes.Main);
+        Preferences.Reload();
+        Assert.Equal(0, Preferences.GetInt(AudioManager.AudioEnableStr, 1));
+
+        SceneManager.LoadScene(GameScenes.Play);
+        var next = WithSounds(AudioManager.Instance!);
+        _run.Frames(1);
+        Assert.False(next.AudioEnable);
+        Assert.False(next.Bgm!.IsPlaying);
+    }
+
+    [Fact]
+    public void Explosions_are_heard_only_with_sound_on_and_the_laugh_starts_once_whatever_the_switch()
+    {
+        SceneManager.LoadScene(GameScenes.Play);
+        var audio = WithSounds(AudioManager.Instance!);
+        _run.Frames(1);
+        audio.BtnClick();
+
+        audio.ExplosionMusicPlay();
+        Assert.False(audio.ExplosionMusic!.IsPlaying);
+
+        audio.JockerLaugh();
+        audio.JockerLaughSource!.Stop();
+        audio.JockerLaugh();
+        Assert.True(audio.IsJockerLaugh);
+        Assert.False(audio.JockerLaughSource.IsPlaying);
+
+        audio.JockerStopLaugh();
+        audio.JockerLaugh();
+        Assert.True(audio.JockerLaughSource.IsPlaying);
+    }
+}
