@@ -126,5 +126,9 @@ internal sealed class CanvasRenderer : IDisposable
         (byte)Math.Clamp(MathF.Round(c.B * 255), 0, 255),
         (byte)Math.Clamp(MathF.Round(c.A * alpha * 255), 0, 255));
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        _textures.Dispose();
+        _text.Dispose();
+    }
 }
