@@ -19,7 +19,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
 
     private const double FramePeriod = 1.0 / 60;
     private const double IdlePoll = 1.0 / 30;
-    private const double RedrawAtLeastEvery = 1.0;
+    private const double RedrawAtLeastEvery = 5.0;
 
     private readonly GameHost _host;
     private readonly RenderTexture2D _canvas;
@@ -60,7 +60,14 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
         ScreenshotError = null;
     }
 
-    public string StatsReport() => _stats.Report();
+    /// <summary>The frame figures, and the process's CPU time against its running time, to work out idle load.</summary>
+    public string StatsReport()
+    {
+        var process = Process.GetCurrentProcess();
+        var cpu = process.TotalProcessorTime.TotalSeconds;
+        var wall = (DateTime.Now - process.StartTime).TotalSeconds;
+        return _stats.Report() + string.Create(System.Globalization.CultureInfo.InvariantCulture, $"; process CPU {cpu:0.000} s in {wall:0.000} s");
+    }
 
     /// <summary>Runs until the game quits or the window is closed; a script, if given, drives it. Returns the exit code.</summary>
     public int Run(IReadOnlyList<ScriptCommand>? script)
