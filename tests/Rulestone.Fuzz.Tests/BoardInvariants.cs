@@ -1,0 +1,47 @@
+namespace Rulestone.Fuzz.Tests;
+
+/// <summary>What must hold on a board after every input, whatever the rules did.</summary>
+public static class BoardInvariants
+{
+    /// <summary>The first broken invariant, or null when the board is sound.</summary>
+    public static string? FirstProblem(GameGrid grid)
+    {
+        var pieces = grid.AllPieces();
+        var ids = new HashSet<int>();
+        foreach (var piece in pieces)
+            if (!ids.Add(piece.ObjectID)) return $"object id {piece.ObjectID} is used twice among live pieces";
+
+        var inCells = 0;
+        for (var x = 0; x < grid.RowNum; x++)
+        {
+            for (var y = 0; y < grid.ColNum; y++)
+            {
+                var cell = grid.Items[x, y];
+                var listed = cell.Node.GetComponentsInChildren<GameBase>();
+                inCells += listed.Count;
+                foreach (var piece in listed)
+                {
+                    if (piece.Node.Parent != cell.Node) return $"{Name(piece)} hangs below another piece in ({x},{y})";
+                    if (piece.Parent != cell) return $"{Name(piece)} is listed by ({x},{y}) but its Parent is ({piece.Parent.X},{piece.Parent.Y})";
+                }
+                var word = cell.GetWord();
+                if (word != null && word != listed.OfType<Word>().First()) return $"({x},{y}) reports a word it does not list first";
+                if (!cell.GetRealObjects().SequenceEqual(listed.OfType<RealObject>())) return $"({x},{y}) reports other objects than it lists";
+            }
+        }
+        if (inCells != pieces.Count) return $"the board lists {pieces.Count} pieces but its cells hold {inCells}";
+
+        foreach (var piece in pieces)
+        {
+            var cell = grid.GetGameGridItem(piece.Parent.X, piece.Parent.Y);
+            if (cell != piece.Parent) return $"{Name(piece)} names a cell ({piece.Parent.X},{piece.Parent.Y}) that is not the board's";
+            if (grid.FindGameBaseByID(piece.ObjectID) != piece) return $"looking up id {piece.ObjectID} does not find {Name(piece)}";
+        }
+
+        foreach (var info in PoisonSystem.Instance.Infos)
+            if (!info.realObject.Exists()) return $"a poison counter outlives its object {info.realObject.WordType}#{info.realObject.ObjectID}";
+        return null;
+    }
+
+    private static string Name(GameBase piece) => $"{piece.WordType}#{piece.ObjectID}";
+}
