@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Rulestone.Resilience.Tests;
+
+/// <summary>The progress writer (tools/ProgressWriter) run as a child process, and the writes it reported done.</summary>
+public sealed class WriterProcess : IDisposable
+{
+    private readonly Process _process;
+    private long _lastDone = -1;
+
+    public WriterProcess(string dataDir, long from)
+    {
+        var writer = Path.Combine(AppContext.BaseDirectory, "ProgressWriter.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in new[] { writer, "--data-dir", dataDir, "--from", from.ToString() }) start.ArgumentList.Add(arg);
+        _process = new Process { StartInfo = start };
+        _process.OutputDataReceived += (_, e) => OnLine(e.Data);
+        _process.ErrorDataReceived += (_, _) => { };
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    /// <summary>The last write the writer reported done, -1 before the first.</summary>
+    public long LastDone => Interlocked.Read(ref _lastDone);
+
+    /// <summary>Whether the writer is still running (it never stops by itself).</summary>
+    public bool IsRunning => !_process.HasExited;
+
+    /// <summary>SIGKILL: no handler runs, nothing is flushed by the writer.</summary>
+    public void Kill()
+    {
+        if (!_process.HasExited) _process.Kill();
+        // Also waits for the end of its output, so every line written before the kill has been read.
+        _process.WaitForExit();
+    }
+
+    private void OnLine(string? line)
+    {
+        if (line == null || !line.StartsWith("done ", StringComparison.Ordinal)) return;
+        Interlocked.Exchange(ref _lastDone, long.Parse(line[5..]));
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        _process.Dispose();
+    }
+}
