@@ -70,7 +70,7 @@ internal static class UiKit
     /// <summary>A horizontal slider with a track, a fill and a handle, and its caption to the left.</summary>
     public static Slider Slider(Node parent, string name, string caption, Vector2 pos, float min, float max)
     {
-        Label(parent, name + "Caption", caption, 34, pos + new Vector2(-300, 0), new Vector2(300, 60), TextAlign.Right);
+        Label(parent, name + "Caption", caption, 34, pos + new Vector2(-330, 0), new Vector2(300, 60), TextAlign.Right);
         var node = Box(parent, name, pos + new Vector2(60, 0), new Vector2(460, 36), Colour.FromRgb(50, 56, 84));
         var fill = node.CreateChild("Fill");
         fill.AddComponent<Image>().Colour = ButtonColour;
