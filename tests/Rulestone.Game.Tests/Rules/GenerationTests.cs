@@ -24,6 +24,50 @@ public class GenerationTests
         Replay.Of(rows, sentences).AssertRows(expected);
     }
 
+    [Theory]
+    // Read downward: subjects chained above the Generate tile, generated kinds chained below it.
+    [InlineData("""
+        ROCK IS WEAK . ROCK
+        .    .  .    . AND
+        KEY  IS WEAK . KEY
+        .    .  .    . GENERATE
+        Rock>+Box^ Key<+Box^ . . GOLD
+        .    .  .    . AND
+        .    .  .    . GEM
+        """, """
+        ROCK*           IS*             WEAK* . ROCK*
+        .               .               .     . AND*
+        KEY*            IS*             WEAK* . KEY*
+        .               .               .     . GENERATE*
+        Box^+Gold>+Gem> Box^+Gold<+Gem< .     . GOLD*
+        .               .               .     . AND*
+        .               .               .     . GEM*
+        """)]
+    // A downward negation forbids every subject above it every kind below it.
+    [InlineData("""
+        ROCK IS WEAK . KEY        . ROCK
+        .    .  .    . AND        . GENERATE
+        KEY  IS WEAK . ROCK       . GOLD
+        .    .  .    . IMPOSSIBLE . AND
+        Rock>+Box^ Key<+Box^ . . GENERATE . GEM
+        .    .  .    . GEM        . .
+        .    .  .    . AND        . .
+        .    .  .    . GOLD       . .
+        """, """
+        ROCK* IS*  WEAK* . KEY*        . ROCK
+        .     .    .     . AND*        . GENERATE
+        KEY*  IS*  WEAK* . ROCK*       . GOLD
+        .     .    .     . IMPOSSIBLE* . AND
+        Box^  Box^ .     . GENERATE*   . GEM
+        .     .    .     . GEM*        . .
+        .     .    .     . AND*        . .
+        .     .    .     . GOLD*       . .
+        """)]
+    public void Vertical_generate_sentences_chain_above_and_below(string picture, string expected)
+    {
+        Boards.FromPicture(picture).AssertBoard(expected);
+    }
+
     [Fact]
     public void A_forbidden_generate_sentence_stays_unlit_while_its_negation_is_lit()
     {

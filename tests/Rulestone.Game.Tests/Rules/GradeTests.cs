@@ -57,6 +57,10 @@ public class GradeTests
     [InlineData("Rock Is Grade_1; Gem Is Downgrade", "Rock>+Gem> Rock<", ". .", "GRADE_1*")]
     // A graded upgrade item meeting another graded kind of equal grade raises that kind and is used up.
     [InlineData("Rock Is Grade_3 And Upgrade; Gem Is Grade_3", "Rock>+Gem>", "Gem>", "GRADE_3*")]
+    // Two graded items of equal grade: each changes the other's grade, and both are used up.
+    [InlineData("Rock Is Grade_3 And Upgrade; Gem Is Grade_3 And Downgrade", "Rock>+Gem>", ".", "GRADE_2*")]
+    // A kind wiped out by an item is still examined to the end of its cell: a later item still changes its grade.
+    [InlineData("Rock Is Grade_1; Gem Is Downgrade; Key Is Upgrade", "Rock>+Gem>+Key>", ".", "GRADE_2*")]
     // Grade items act after danger, which has already destroyed the ungraded item.
     [InlineData("Rock Is Grade_2 And Danger; Gem Is Upgrade", "Rock>+Gem>", "Rock>", "GRADE_2*")]
     public void Grade_items_change_grades_and_are_used_up(string sentences, string rows, string expected, string firstTile)
