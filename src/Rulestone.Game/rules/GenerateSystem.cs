@@ -67,18 +67,18 @@ public partial class GenerateSystem : Component
     {
         var from = imWord.NeighborWord(dir);
         if (from == null || !RuleManager.IsNoun(from.WordType) || !Rules.DarkCheck(from)) return;
-        HighLight(imWord, genWord, from, wordB);
+        RuleManager.HighLight(imWord, genWord, from, wordB);
         AddImpossibleList(from, wordB);
         var subjects = Rules.ContainAndWord(from, dir);
         var objects = Rules.ContainAndWord(wordB, dir.TurnOver());
         foreach (var (to, and) in objects)
         {
             AddImpossibleList(from, to);
-            HighLight(to, and);
+            RuleManager.HighLight(to, and);
         }
         foreach (var (from2, and) in subjects)
         {
-            HighLight(from2, and);
+            RuleManager.HighLight(from2, and);
             AddImpossibleList(from2, wordB);
             foreach (var to in objects.Keys) AddImpossibleList(from2, to);
         }
@@ -94,15 +94,15 @@ public partial class GenerateSystem : Component
         {
             var subjects = Rules.ContainAndWord(cache.wordBe, cache.dir);
             var objects = Rules.ContainAndWord(cache.wordAf, cache.dir.TurnOver());
-            if (AddGenerateList(cache.wordBe, cache.wordAf)) HighLight(cache.wordBe, cache.wordAf, cache.genWord);
+            if (AddGenerateList(cache.wordBe, cache.wordAf)) RuleManager.HighLight(cache.wordBe, cache.wordAf, cache.genWord);
             foreach (var (from, fromAnd) in subjects)
             {
-                if (AddGenerateList(from, cache.wordAf)) HighLight(from, fromAnd, cache.wordAf, cache.genWord);
+                if (AddGenerateList(from, cache.wordAf)) RuleManager.HighLight(from, fromAnd, cache.wordAf, cache.genWord);
                 foreach (var (to, toAnd) in objects)
-                    if (AddGenerateList(from, to)) HighLight(from, fromAnd, to, toAnd, cache.genWord);
+                    if (AddGenerateList(from, to)) RuleManager.HighLight(from, fromAnd, to, toAnd, cache.genWord);
             }
             foreach (var (to, toAnd) in objects)
-                if (AddGenerateList(cache.wordBe, to)) HighLight(cache.wordBe, cache.genWord, to, toAnd);
+                if (AddGenerateList(cache.wordBe, to)) RuleManager.HighLight(cache.wordBe, cache.genWord, to, toAnd);
         }
     }
 
@@ -131,10 +131,5 @@ public partial class GenerateSystem : Component
     {
         if (map.TryGetValue(key, out var list)) list.Add(value);
         else map.Add(key, new List<WordEnum> { value });
-    }
-
-    private static void HighLight(params Word[] words)
-    {
-        foreach (var word in words) word.HighLight(false);
     }
 }

@@ -33,31 +33,20 @@ public partial class GradeSystem
         }
 
         /// <summary>One grade up; past 9 every object of the kind is destroyed and the grade stays 9.</summary>
-        public void Upgrade()
-        {
-            if (GradeNumType < WordEnum.Grade_9)
-            {
-                GradeNumType++;
-                RewriteTiles();
-            }
-            else
-            {
-                GameGrid.Instance.DestroyRealObjectsByType(ObjectType);
-            }
-        }
+        public void Upgrade() => Step(+1, WordEnum.Grade_9);
 
         /// <summary>One grade down; below 1 every object of the kind is destroyed and the grade stays 1.</summary>
-        public void Downgrade()
+        public void Downgrade() => Step(-1, WordEnum.Grade_1);
+
+        private void Step(int by, WordEnum limit)
         {
-            if (GradeNumType > WordEnum.Grade_1)
-            {
-                GradeNumType--;
-                RewriteTiles();
-            }
-            else
+            if (GradeNumType == limit)
             {
                 GameGrid.Instance.DestroyRealObjectsByType(ObjectType);
+                return;
             }
+            GradeNumType += by;
+            RewriteTiles();
         }
 
         // The tiles carry the grade into the next reading, and undo restores it by restoring them.

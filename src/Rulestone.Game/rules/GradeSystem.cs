@@ -28,30 +28,16 @@ public partial class GradeSystem : Component
         else GradeInfos.Add(new GradeInfo(objectType, gradeWord));
     }
 
-    public void Upgrade(WordEnum objectType)
-    {
-        foreach (var info in GradeInfos)
-            if (info.ObjectType == objectType) info.Upgrade();
-    }
+    public void Upgrade(WordEnum objectType) => Find(objectType)?.Upgrade();
 
-    public void Downgrade(WordEnum objectType)
-    {
-        foreach (var info in GradeInfos)
-            if (info.ObjectType == objectType) info.Downgrade();
-    }
+    public void Downgrade(WordEnum objectType) => Find(objectType)?.Downgrade();
 
     public bool IsGradeType(RealObject realobject) => Find(realobject.WordType) != null;
 
     /// <summary>A graded kind whose objects moved changes its own grade when it is an upgrade or a downgrade item, not both.</summary>
     public void GradeAndAdd(List<WordEnum> objectTypes)
     {
-        foreach (var kind in objectTypes)
-        {
-            var up = Rules.UpgradeType.Contains(kind);
-            var down = Rules.DowngradeType.Contains(kind);
-            if (up && !down) Upgrade(kind);
-            else if (down && !up) Downgrade(kind);
-        }
+        foreach (var kind in objectTypes) ApplyItem(kind, kind);
     }
 
     /// <summary>1 when A's grade is higher, −1 when lower, 0 when equal, −2 when either kind has no grade.</summary>
@@ -71,25 +57,20 @@ public partial class GradeSystem : Component
     /// <summary>Graded objects of different kinds sharing a cell: the higher grade destroys the lower.</summary>
     public void Execure_After_GradeSuper()
     {
-        if (GradeInfos.Count == 0) return;
-        foreach (var info in GradeInfos)
+        foreach (var (first, others) in GradedObjectsWithCompany())
         {
-            foreach (var first in Rules.ObjectsOf(info.ObjectType))
+            foreach (var second in others)
             {
-                if (!first.Exists()) continue;
-                foreach (var second in first.GetSamePlaceObjects())
+                if (!second.Exists() || second.WordType == first.WordType || Find(second.WordType) == null) continue;
+                var compared = GradeCompared(first.WordType, second.WordType);
+                if (compared == 1)
                 {
-                    if (!second.Exists() || second.WordType == first.WordType || Find(second.WordType) == null) continue;
-                    var compared = GradeCompared(first.WordType, second.WordType);
-                    if (compared == 1)
-                    {
-                        RuleManager.Destroy(second);
-                    }
-                    else if (compared == -1)
-                    {
-                        RuleManager.Destroy(first);
-                        break;
-                    }
+                    RuleManager.Destroy(second);
+                }
+                else if (compared == -1)
+                {
+                    RuleManager.Destroy(first);
+                    break;
                 }
             }
         }
@@ -98,46 +79,48 @@ public partial class GradeSystem : Component
     /// <summary>Upgrade and downgrade items sharing a cell with graded objects change grades and are used up.</summary>
     public void Execure_After()
     {
-        if (GradeInfos.Count == 0) return;
+        foreach (var (first, others) in GradedObjectsWithCompany())
+        {
+            var firstIsItem = IsItem(first.WordType);
+            foreach (var second in others)
+            {
+                if (!second.Exists() || second.WordType == first.WordType) continue;
+                var usedUp = firstIsItem && Find(second.WordType) != null;
+                if (usedUp) ApplyItem(first.WordType, second.WordType);
+                if (IsItem(second.WordType))
+                {
+                    ApplyItem(second.WordType, first.WordType);
+                    RuleManager.Destroy(second);
+                }
+                if (!usedUp) continue;
+                RuleManager.Destroy(first);
+                break;
+            }
+        }
+    }
+
+    private static bool IsItem(WordEnum kind) => Rules.UpgradeType.Contains(kind) || Rules.DowngradeType.Contains(kind);
+
+    // An upgrade item raises the target's grade, a downgrade item lowers it; an item that is both changes nothing.
+    private void ApplyItem(WordEnum item, WordEnum target)
+    {
+        var up = Rules.UpgradeType.Contains(item);
+        var down = Rules.DowngradeType.Contains(item);
+        if (up && !down) Upgrade(target);
+        else if (down && !up) Downgrade(target);
+    }
+
+    // Entry by entry, every graded object in board order that shares its cell, with the others of its cell taken
+    // when its turn comes; an object destroyed by an earlier one is skipped.
+    private IEnumerable<(RealObject First, List<RealObject> Others)> GradedObjectsWithCompany()
+    {
         foreach (var info in GradeInfos)
         {
             foreach (var first in Rules.ObjectsOf(info.ObjectType))
             {
                 if (!first.Exists()) continue;
                 var others = first.GetSamePlaceObjects();
-                if (others.Count == 0) continue;
-                var firstUp = Rules.UpgradeType.Contains(first.WordType);
-                var firstDown = Rules.DowngradeType.Contains(first.WordType);
-                foreach (var second in others)
-                {
-                    if (!second.Exists() || second.WordType == first.WordType) continue;
-                    var usedUp = false;
-                    if ((firstUp || firstDown) && Find(second.WordType) != null)
-                    {
-                        if (firstUp && !firstDown) Upgrade(second.WordType);
-                        else if (firstDown && !firstUp) Downgrade(second.WordType);
-                        usedUp = true;
-                    }
-                    var secondUp = Rules.UpgradeType.Contains(second.WordType);
-                    var secondDown = Rules.DowngradeType.Contains(second.WordType);
-                    if (secondUp && secondDown)
-                    {
-                        RuleManager.Destroy(second);
-                    }
-                    else if (secondUp)
-                    {
-                        Upgrade(first.WordType);
-                        RuleManager.Destroy(second);
-                    }
-                    else if (secondDown)
-                    {
-                        Downgrade(first.WordType);
-                        RuleManager.Destroy(second);
-                    }
-                    if (!usedUp) continue;
-                    RuleManager.Destroy(first);
-                    break;
-                }
+                if (others.Count > 0) yield return (first, others);
             }
         }
     }

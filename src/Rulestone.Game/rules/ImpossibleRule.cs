@@ -11,7 +11,7 @@ public partial class RuleManager
         public ImpossibleRule(WordEnum typeobject, WordEnum typerule)
         {
             TypeObject = typeobject;
-            TypeRule = typerule is >= WordEnum.Grade_1 and <= WordEnum.Grade_9 ? WordEnum.Grade : typerule;
+            TypeRule = IsGradeWord(typerule) ? WordEnum.Grade : typerule;
         }
     }
 }

@@ -47,8 +47,7 @@ public partial class PoisonSystem : Component
         Record(realObject, info.life, false);
         if (info.life <= 1)
         {
-            Infos.Remove(info);
-            info.DestroyPoison();
+            Drop(info);
             realObject.DestroyObject(realObject.Parent, true);
             return;
         }
@@ -60,8 +59,7 @@ public partial class PoisonSystem : Component
         var info = Find(realobject);
         if (info == null) return;
         Record(realobject, info.life, false);
-        info.DestroyPoison();
-        Infos.Remove(info);
+        Drop(info);
     }
 
     public bool IsPoisoning(RealObject realobject) => Find(realobject) != null;
@@ -72,9 +70,13 @@ public partial class PoisonSystem : Component
     public void Remove(RealObject realobject)
     {
         var info = Find(realobject);
-        if (info == null) return;
-        info.DestroyPoison();
+        if (info != null) Drop(info);
+    }
+
+    private void Drop(PoisonInfo info)
+    {
         Infos.Remove(info);
+        info.DestroyPoison();
     }
 
     // A destroyed object matches no entry.

@@ -39,17 +39,7 @@ public partial class RuleManager
         var rule = wordRule.WordType;
         if (IsNoun(rule))
         {
-            if (ImpossibleCheck(wordObject.WordType, rule) && DarkCheck(wordObject))
-            {
-                thingIsthing!.Add(wordObject.WordType, rule);
-                HighLight(wordObject, wordRule, wordIs);
-            }
-            foreach (var (noun, and) in chain)
-            {
-                if (!ImpossibleCheck(noun.WordType, rule)) continue;
-                thingIsthing!.Add(noun.WordType, rule);
-                HighLight(noun, and);
-            }
+            ForQualifyingSubjects(wordObject, chain, wordRule, wordIs, rule, kind => thingIsthing!.Add(kind, rule));
             return;
         }
         var list = PropertyList(rule);
@@ -58,20 +48,9 @@ public partial class RuleManager
             AddWordList(list, wordObject, chain, wordRule, wordIs);
             return;
         }
+        // Any grade word is negated as Grade.
         if (IsGradeWord(rule) && wordRule is GradeWord gradeWord)
-        {
-            if (ImpossibleCheck(wordObject.WordType, WordEnum.Grade) && DarkCheck(wordObject))
-            {
-                GradeSystem.Instance.Add(wordObject.WordType, gradeWord);
-                HighLight(wordObject, wordRule, wordIs);
-            }
-            foreach (var (noun, and) in chain)
-            {
-                if (!ImpossibleCheck(noun.WordType, WordEnum.Grade)) continue;
-                GradeSystem.Instance.Add(noun.WordType, gradeWord);
-                HighLight(noun, and);
-            }
-        }
+            ForQualifyingSubjects(wordObject, chain, wordRule, wordIs, WordEnum.Grade, kind => GradeSystem.Instance.Add(kind, gradeWord));
     }
 
     /// <summary>
@@ -119,20 +98,27 @@ public partial class RuleManager
     }
 
     /// <summary>Adds a subject and its chained nouns to one property list, highlighting the tiles that count.</summary>
-    public void AddWordList(List<WordEnum> list, Word? wordA, Dictionary<Word, Word>? words, Word wordRule, Word? wordIs)
+    public void AddWordList(List<WordEnum> list, Word? wordA, Dictionary<Word, Word>? words, Word wordRule, Word? wordIs) =>
+        ForQualifyingSubjects(wordA, words, wordRule, wordIs, wordRule.WordType, kind => AddOnce(list, kind));
+
+    /// <summary>
+    /// Applies a rule to the first subject when it is lit and not negated, then to every chained noun that is not
+    /// negated, lighting the tiles of each pair that counts. A negated or dark first subject does not stop its chain,
+    /// and the chain holds only lit tiles.
+    /// </summary>
+    private void ForQualifyingSubjects(Word? wordA, Dictionary<Word, Word>? chain, Word wordRule, Word? wordIs,
+        WordEnum negatedAs, Action<WordEnum> apply)
     {
-        var rule = wordRule.WordType;
-        // A negated or dark first subject does not stop the nouns chained to it.
-        if (wordA.Exists() && ImpossibleCheck(wordA.WordType, rule) && DarkCheck(wordA))
+        if (wordA.Exists() && ImpossibleCheck(wordA.WordType, negatedAs) && DarkCheck(wordA))
         {
-            AddOnce(list, wordA.WordType);
+            apply(wordA.WordType);
             HighLight(wordA, wordIs, wordRule);
         }
-        if (words == null) return;
-        foreach (var (noun, and) in words)
+        if (chain == null) return;
+        foreach (var (noun, and) in chain)
         {
-            if (!ImpossibleCheck(noun.WordType, rule)) continue;
-            AddOnce(list, noun.WordType);
+            if (!ImpossibleCheck(noun.WordType, negatedAs)) continue;
+            apply(noun.WordType);
             HighLight(noun, and);
         }
     }
@@ -142,7 +128,7 @@ public partial class RuleManager
         if (!list.Contains(kind)) list.Add(kind);
     }
 
-    private static void HighLight(params Word?[] words)
+    internal static void HighLight(params Word?[] words)
     {
         foreach (var word in words) word?.HighLight(false);
     }
