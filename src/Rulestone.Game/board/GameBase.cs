@@ -8,9 +8,7 @@ public abstract class GameBase : Component
     public int ObjectID { get; protected set; }
     public WordEnum WordType { get; protected set; }
     public Image? image;
-    public float moveSpeed;
     public GameGridItem Parent { get; protected set; } = null!;
-    public GameGridItem? TargetItem;
     public bool IsWord { get; protected set; }
     public RectTransform rect => Node.Rect;
 
@@ -33,7 +31,6 @@ public abstract class GameBase : Component
 
     public virtual void Move(GameGridItem p)
     {
-        TargetItem = p;
         History.Instance.AddMoveRecord(new Record_Move(this, Parent));
         ChangeParent(p);
     }

@@ -160,15 +160,7 @@ public class GameGrid : Component
     {
         if (leveCreator == null) return;
         foreach (var entry in leveCreator.WordPosition)
-        {
-            var item = GetGameGridItem(entry.x, entry.y);
-            if (item == null)
-            {
-                Log.Error("关卡配置出错");
-                continue;
-            }
-            item.AddWord(entry.wordType);
-        }
+            PlacedCell(entry.x, entry.y)?.AddWord(entry.wordType);
         if (leveCreator.LevelId == 0) MakeLevelZeroDecoy();
     }
 
@@ -186,15 +178,15 @@ public class GameGrid : Component
     {
         if (leveCreator == null) return;
         foreach (var entry in leveCreator.RealObjectPositon)
-        {
-            var item = GetGameGridItem(entry.x, entry.y);
-            if (item == null)
-            {
-                Log.Error("关卡配置出错");
-                continue;
-            }
-            item.AddRealObject(entry.wordType, entry.forward, false);
-        }
+            PlacedCell(entry.x, entry.y)?.AddRealObject(entry.wordType, entry.forward, false);
+    }
+
+    // An entry outside the grid is reported and skipped; the rest of the level is still built.
+    private GameGridItem? PlacedCell(int x, int y)
+    {
+        var item = GetGameGridItem(x, y);
+        if (item == null) Log.Error("关卡配置出错");
+        return item;
     }
 
     public void DestroyRealObjectsByType(WordEnum objectType)
@@ -206,12 +198,12 @@ public class GameGrid : Component
     /// <summary>Every tile of class T, in board order (selected by class, not by kind).</summary>
     public List<T> FindWordsByName<T>() where T : Word => Collect<T>(null);
 
-    public List<RealObject> FindRealObjectsByName(WordEnum type) => CollectObjects(o => o.WordType == type);
+    public List<RealObject> FindRealObjectsByName(WordEnum type) => Collect<RealObject>(o => o.WordType == type);
 
     public List<RealObject> FindRealObjectsByName(List<WordEnum>? list)
     {
         if (list == null || list.Count == 0) return new List<RealObject>();
-        return CollectObjects(o => list.Contains(o.WordType));
+        return Collect<RealObject>(o => list.Contains(o.WordType));
     }
 
     public GameGridItem? GetGameGridItem(int x, int y)
@@ -234,7 +226,7 @@ public class GameGrid : Component
     public List<GameBase> AllPieces() => Collect<GameBase>(null);
 
     /// <summary>Every object on the board, in board order.</summary>
-    public List<RealObject> AllRealObjects() => CollectObjects(null);
+    public List<RealObject> AllRealObjects() => Collect<RealObject>(null);
 
     // Cells are the board's children row by row, so walking them row-major is the board's depth-first order.
     private List<T> Collect<T>(Predicate<T>? keep) where T : GameBase
@@ -242,14 +234,6 @@ public class GameGrid : Component
         var result = new List<T>();
         if (!Node.ActiveSelf) return result;
         foreach (var cell in _cellsInOrder) cell.CollectPieces(result, keep);
-        return result;
-    }
-
-    private List<RealObject> CollectObjects(Predicate<RealObject>? keep)
-    {
-        var result = new List<RealObject>();
-        if (!Node.ActiveSelf) return result;
-        foreach (var cell in _cellsInOrder) cell.CollectObjects(result, keep);
         return result;
     }
 }

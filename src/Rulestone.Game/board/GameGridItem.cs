@@ -32,26 +32,11 @@ public class GameGridItem : Component
         return null;
     }
 
-    public List<RealObject> GetRealObjects()
-    {
-        var result = new List<RealObject>();
-        CollectObjects(result, null);
-        return result;
-    }
+    public List<RealObject> GetRealObjects() => Objects(null);
 
-    public List<RealObject> GetRealObject(WordEnum type)
-    {
-        var result = new List<RealObject>();
-        CollectObjects(result, o => o.WordType == type);
-        return result;
-    }
+    public List<RealObject> GetRealObject(WordEnum type) => Objects(o => o.WordType == type);
 
-    public List<RealObject> GetRealObjects(List<WordEnum> listType)
-    {
-        var result = new List<RealObject>();
-        CollectObjects(result, o => listType.Contains(o.WordType));
-        return result;
-    }
+    public List<RealObject> GetRealObjects(List<WordEnum> listType) => Objects(o => listType.Contains(o.WordType));
 
     /// <summary>
     /// Appends the cell's pieces of type T in cell order. Pieces are the cell's direct children, so this gives the
@@ -67,17 +52,6 @@ public class GameGridItem : Component
             if (PieceOf(children[i]) is T piece && (keep == null || keep(piece))) into.Add(piece);
     }
 
-    /// <summary>The objects among the cell's pieces whose kind passes <paramref name="keep"/>, appended in cell order.</summary>
-    public void CollectObjects(List<RealObject> into, Predicate<RealObject>? keep)
-    {
-        var node = Node;
-        var count = node.ChildCount;
-        if (count == 0 || !node.ActiveSelf) return;
-        var children = node.Children;
-        for (var i = 0; i < count; i++)
-            if (PieceOf(children[i]) is RealObject piece && (keep == null || keep(piece))) into.Add(piece);
-    }
-
     // Lookups run many times a turn; a plain walk over the node's components beats the generic component search.
     private static GameBase? PieceOf(Node node)
     {
@@ -86,6 +60,13 @@ public class GameGridItem : Component
         for (var i = 0; i < components.Count; i++)
             if (components[i] is GameBase { IsDestroyed: false } piece) return piece;
         return null;
+    }
+
+    private List<RealObject> Objects(Predicate<RealObject>? keep)
+    {
+        var result = new List<RealObject>();
+        CollectPieces(result, keep);
+        return result;
     }
 
     public GameGridItem? GetNextGridItem(Direction direction) => direction switch

@@ -137,7 +137,6 @@ public class PieceTests
         var step = board.History.PresentStep!;
         Assert.Equal(Direction.Up, Assert.Single(step.objectForwards).Forward);
         Assert.Equal(new[] { (0, 0), (0, 1) }, step.move.Select(r => (r.BeforeParent.X, r.BeforeParent.Y)));
-        Assert.Same(board.Cell(0, 2), gem.TargetItem);
     }
 
     [Fact]
