@@ -103,6 +103,21 @@ public class RealObject : GameBase
             History.Instance.AddDestroyRecord(new Record_Destroy(this));
             GenerateSystem.Instance.Execure(this, place);
         }
+        Vanish(place);
+    }
+
+    /// <summary>
+    /// Undo taking back an object its step made. This is no destruction: an invincible object goes too, or undo
+    /// would leave it behind and every replay of the turn would add another.
+    /// </summary>
+    public void TakeBack()
+    {
+        PoisonSystem.Instance.Remove(this);
+        Vanish(Parent);
+    }
+
+    private void Vanish(GameGridItem place)
+    {
         ExplosionManager.Instance.AddPlaces(place);
         Clear();
     }

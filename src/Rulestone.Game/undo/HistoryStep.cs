@@ -63,11 +63,7 @@ public class HistoryStep
             var r = change.Pop();
             r.ObjectAndID.Realobject?.ChangeType(r.BeforeType);
             if (r.NewObjects == null) continue;
-            foreach (var handle in r.NewObjects)
-            {
-                var added = handle.Realobject;
-                added?.DestroyObject(added.Parent, false);
-            }
+            foreach (var handle in r.NewObjects) handle.Realobject?.TakeBack();
         }
     }
 
@@ -112,11 +108,6 @@ public class HistoryStep
 
     public void HandleObjectAddRecord()
     {
-        while (objectAdd.Count > 0)
-        {
-            var r = objectAdd.Pop();
-            var added = r.ObjectAndID.Realobject;
-            added?.DestroyObject(added.Parent, false);
-        }
+        while (objectAdd.Count > 0) objectAdd.Pop().ObjectAndID.Realobject?.TakeBack();
     }
 }

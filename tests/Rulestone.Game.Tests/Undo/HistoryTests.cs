@@ -198,17 +198,29 @@ public class HistoryTests
     }
 
     [Fact]
-    public void An_added_object_is_removed_unless_it_is_invincible_when_the_undo_starts()
+    public void Undo_removes_the_objects_its_step_added_even_when_they_are_invincible()
     {
-        var board = Boards.FromPicture(Boards.SentenceRows("Gem Is Invincible") + ". .");
+        var board = Boards.FromPicture(Boards.SentenceRows("You Is Knight", "Knight Generate Gem", "Gem Is Invincible", "Skrull Is Danger")
+            + "Knight> Skrull< .");
+        var start = board.Dump();
+
+        // Were the invincible gem left behind, every walk into the skrull and back would add one more.
+        board.Play("RZRZ");
+
+        Assert.Equal(start, board.Dump());
+    }
+
+    [Fact]
+    public void Undo_removes_the_extra_objects_of_a_change_even_when_they_are_invincible()
+    {
+        var board = Boards.FromPicture(Boards.SentenceRows("Gem Is Invincible") + "Knight^ .");
         board.History.StepAdd();
 
-        board.Cell(2, 0).AddRealObject(WordEnum.Rock, Direction.Down, true);
-        board.Cell(2, 1).AddRealObject(WordEnum.Gem, Direction.Down, true);
+        board.Single(WordEnum.Knight).ChangeType(new List<WordEnum> { WordEnum.Rock, WordEnum.Gem });
         board.History.LastStep();
 
-        Assert.Empty(board.Objects(WordEnum.Rock));
-        Assert.Single(board.Objects(WordEnum.Gem));
+        Assert.Empty(board.Objects(WordEnum.Gem));
+        Assert.Single(board.Objects(WordEnum.Knight));
     }
 
     [Fact]
