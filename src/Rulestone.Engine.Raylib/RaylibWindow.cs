@@ -92,7 +92,6 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
 
             var resized = IsWindowResized();
             _input.Read(Input.Current, Fit());
-            if (Input.Current.GetKeyDown(Key.F11)) ToggleBorderlessWindowed();
             runner?.Step(dt);
             if (runner?.Error is { } error)
             {
@@ -100,6 +99,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
                 Log.Error(error);
                 return 1;
             }
+            if (Input.Current.GetKeyDown(Key.F11)) ToggleFullScreen();
             _host.RunFrame((float)dt);
             _audio.Update();
 
@@ -127,6 +127,12 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
             WaitUntil(clock, nextFrame);
         }
         return 0;
+    }
+
+    private static void ToggleFullScreen()
+    {
+        ToggleBorderlessWindowed();
+        Log.Info(IsWindowState(ConfigFlags.BorderlessWindowMode) ? "borderless full screen" : "windowed");
     }
 
     private Letterbox Fit() => Letterbox.Fit(new Vector2(GetScreenWidth(), GetScreenHeight()), new Vector2(CanvasWidth, CanvasHeight));

@@ -95,18 +95,20 @@ public class WindowTests
     }
 
     [SkippableFact]
-    public void Escape_opens_and_closes_the_quit_prompt_and_its_button_ends_the_game()
+    public void F11_toggles_full_screen_Escape_opens_and_closes_the_quit_prompt_and_its_button_ends_the_game()
     {
         using var run = Start();
 
-        var result = run.Run("frames 3", "key Escape", "frames 3", $"screenshot {run.File("prompt.png")}", "key Escape", "frames 3",
+        var result = run.Run("frames 3", "key F11", "frames 3", "key F11", "key Escape", "frames 3", $"screenshot {run.File("prompt.png")}", "key Escape", "frames 3",
             $"screenshot {run.File("closed.png")}", "key Escape", "frames 3", "stats", "click QuitYes", "frames 30");
 
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Matches(@"stats: \d+ frames drawn in \d+ passes; frame time p50 [\d.]+ ms, p90 [\d.]+ ms, p99 [\d.]+ ms", result.Output);
         Assert.Equal((170, 60, 60), At(PngImage.Read(run.File("prompt.png")), 960 - 180, 540 - 80));
         Assert.Equal(AccentGreen, At(PngImage.Read(run.File("closed.png")), 960 - 150, 540 - 80));
-        Assert.Contains("exit game", File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")));
+        var log = File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log"));
+        Assert.Contains("exit game", log);
+        Assert.True(log.IndexOf("borderless full screen", StringComparison.Ordinal) < log.IndexOf("windowed", StringComparison.Ordinal), log);
     }
 
     [SkippableTheory]

@@ -25,8 +25,6 @@ public static class SceneManager
 
     public static void Register(string name, Action<Scene> build) => Builders[name] = build;
 
-    public static bool IsRegistered(string name) => Builders.ContainsKey(name);
-
     /// <summary>Unloads the current scene and builds <paramref name="name"/> at once.</summary>
     public static Scene LoadScene(string name)
     {

@@ -16,12 +16,6 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
     /// <summary>Raised with the new value whenever it changes, by the player or by code.</summary>
     public UiEvent<float> OnValueChanged { get; } = new();
 
-    /// <summary>Raised when the pointer goes down on the slider, before the value follows it.</summary>
-    public UiEvent OnPress { get; } = new();
-
-    /// <summary>Raised at every drag step, after the value followed the pointer.</summary>
-    public UiEvent OnDragged { get; } = new();
-
     /// <summary>A child stretched from the left edge to the value.</summary>
     public Node? Fill { get; set; }
 
@@ -49,7 +43,6 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
     public void OnPointerDown(PointerEventData data)
     {
         if (!IsInteractable()) return;
-        OnPress.Invoke();
         FollowPointer(data);
     }
 
@@ -59,7 +52,6 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
     {
         if (!IsInteractable()) return;
         FollowPointer(data);
-        OnDragged.Invoke();
     }
 
     private void FollowPointer(PointerEventData data)

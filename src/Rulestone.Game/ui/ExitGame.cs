@@ -6,9 +6,6 @@ public class ExitGame : Component
     public Node? ExitGO;
     public bool isShowObj;
 
-    /// <summary>Whether a quit prompt is open in the scene, so the board does not take keys meanwhile.</summary>
-    public static bool AnyShown { get; private set; }
-
     protected override void Start() => hide();
 
     protected override void Update()
@@ -17,8 +14,6 @@ public class ExitGame : Component
         if (isShowObj) hide();
         else show();
     }
-
-    protected override void OnDestroy() => AnyShown = false;
 
     public void QuitGame()
     {
@@ -33,7 +28,6 @@ public class ExitGame : Component
     private void SetShown(bool shown)
     {
         isShowObj = shown;
-        AnyShown = shown;
         ExitGO?.SetActive(shown);
         Application.RequestRedraw();
     }
