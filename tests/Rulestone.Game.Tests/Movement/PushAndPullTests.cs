@@ -15,6 +15,9 @@ public class PushAndPullTests
     [InlineData("You Is Knight; Rock Is Push", "Knight> GEM Rock>", ". Knight> Rock>+GEM")]
     [InlineData("You Is Knight; Rock Is Push And Stop", ". . Knight> GEM Rock>", ". . Knight> GEM Rock>")]
     [InlineData("You Is Knight; Wall Is Stop", "Knight> GEM Wall>", "Knight> GEM Wall>")]
+    // It pushes You objects too (the knight, pushed by the rock's turn, does not step again); Stop still blocks.
+    [InlineData("Rock Is Move_A; You Is Knight", "Rock> GEM Knight> .", ". Rock> GEM Knight>")]
+    [InlineData("Rock Is Move_A; You Is Knight; Knight Is Stop", ". Rock> GEM Knight>", "Rock< . GEM Knight>")]
     // A word tile pushed onto an explosive object destroys both; onto a weak one, breaks it.
     [InlineData("You Is Knight; Bomb Is Explosion", "Knight> GEM Bomb> .", ". Knight> . .")]
     [InlineData("You Is Knight; Gem Is Weak", "Knight> WIN Gem> .", ". Knight> WIN .")]
