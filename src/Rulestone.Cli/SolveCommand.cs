@@ -5,7 +5,8 @@ namespace Rulestone.Cli;
 
 /// <summary>
 /// <c>solve LEVEL.json</c>: searches breadth first for a shortest winning input sequence and prints it with the search
-/// figures. Exit codes: 0 solved, 1 no solution, 2 bad arguments, 3 a bound ran out first.
+/// figures. <c>solve FOLDER</c> solves every level file of the folder in one run, one line each, and the totals.
+/// Exit codes: 0 solved, 1 no solution, 2 bad arguments, 3 a bound ran out first (for a folder: the worst of its levels).
 /// </summary>
 public static class SolveCommand
 {
@@ -16,6 +17,7 @@ public static class SolveCommand
     {
         var arguments = SolveArguments.Parse(args, out var error);
         if (arguments == null) return CommandLine.Fail(stderr, error!);
+        if (Directory.Exists(arguments.LevelPath)) return SolveFolder(arguments, stdout, stderr);
         if (!LevelFiles.TryReadText(arguments.LevelPath, out var json, out error)) return CommandLine.Fail(stderr, error!);
         using var log = Log.Capture(LogLevel.Error);
         var read = LevelFileReader.Read(Path.GetFileName(arguments.LevelPath), json);
@@ -27,12 +29,43 @@ public static class SolveCommand
 
         var result = BreadthFirstSolver.Solve(read.Level, arguments.Options);
         Write(stdout, result, arguments.Options);
-        return result.Outcome switch
+        return ExitCodeOf(result.Outcome);
+    }
+
+    private static int ExitCodeOf(SolveOutcome outcome) => outcome switch
+    {
+        SolveOutcome.Solved => ExitCodes.Ok,
+        SolveOutcome.NoSolution => NoSolution,
+        _ => OutOfBounds,
+    };
+
+    private static int SolveFolder(SolveArguments arguments, TextWriter stdout, TextWriter stderr)
+    {
+        var c = CultureInfo.InvariantCulture;
+        var exit = ExitCodes.Ok;
+        long states = 0;
+        var seconds = 0.0;
+        using var log = Log.Capture(LogLevel.Error);
+        foreach (var path in LevelFiles.InFolder(arguments.LevelPath))
         {
-            SolveOutcome.Solved => ExitCodes.Ok,
-            SolveOutcome.NoSolution => NoSolution,
-            _ => OutOfBounds,
-        };
+            var name = Path.GetFileName(path);
+            var read = LevelFileReader.Read(name, File.ReadAllText(path));
+            if (read.Level == null)
+            {
+                foreach (var problem in read.Problems) stderr.WriteLine("rulestone-cli: " + problem);
+                exit = Math.Max(exit, ExitCodes.Usage);
+                continue;
+            }
+            var result = BreadthFirstSolver.Solve(read.Level, arguments.Options);
+            states += result.States;
+            seconds += result.Elapsed.TotalSeconds;
+            exit = Math.Max(exit, ExitCodeOf(result.Outcome));
+            var found = result.Outcome == SolveOutcome.Solved ? $"{result.Moves} ({result.Moves.Length})" : result.Outcome.ToString();
+            stdout.WriteLine(string.Create(c,
+                $"{name}: {found}, {result.States} states, {result.Elapsed.TotalSeconds:0.000} s, {result.StatesPerSecond:0} states/s, {result.TurnsPerSecond:0} turns/s"));
+        }
+        stdout.WriteLine(string.Create(c, $"total: {states} states, {seconds:0.000} s, {states / Math.Max(seconds, 1e-9):0} states/s"));
+        return exit;
     }
 
     private static void Write(TextWriter stdout, SolveResult result, SolveOptions options)

@@ -167,17 +167,26 @@ public sealed class BoardStateCodec(GameGrid grid)
         return made;
     }
 
+    // Counters are kept where the object keeps its poison, so a restore makes new ones only for newly poisoned objects.
     private static void RestorePoison(List<(RealObject Object, int Life)> poisoned)
     {
         var poison = PoisonSystem.Instance;
+        var wanted = new Dictionary<RealObject, int>();
+        foreach (var (realObject, life) in poisoned) wanted[realObject] = life;
         var infos = poison.Infos;
-        var same = infos.Count == poisoned.Count;
-        for (var i = 0; same && i < infos.Count; i++)
-            same = ReferenceEquals(infos[i].realObject, poisoned[i].Object) && infos[i].life == poisoned[i].Life;
-        if (same) return;
-        foreach (var info in infos) info.DestroyPoison();
-        poison.Init();
-        foreach (var (realObject, life) in poisoned) poison.AddPoison(realObject, life, true);
+        for (var i = infos.Count - 1; i >= 0; i--)
+        {
+            var info = infos[i];
+            if (info.realObject.Exists() && wanted.Remove(info.realObject, out var life))
+            {
+                if (info.life != life) info.SetLife(life);
+                continue;
+            }
+            info.DestroyPoison();
+            infos.RemoveAt(i);
+        }
+        foreach (var (realObject, life) in poisoned)
+            if (wanted.ContainsKey(realObject)) poison.AddPoison(realObject, life, true);
     }
 
     private int CellIndex(GameGridItem cell) => cell.X * grid.ColNum + cell.Y;

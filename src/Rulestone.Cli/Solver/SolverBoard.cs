@@ -10,7 +10,10 @@ public sealed class SolverBoard : IDisposable
     private readonly GameGrid _grid;
     private readonly Control _control;
     private readonly BoardStateCodec _codec;
+    private const int ExplosionsBetweenFrames = 32;
+
     private readonly Dictionary<int, GameGridItem> _wordHomes = new();
+    private int _explosionsShown;
 
     public SolverBoard(LevelCreator level)
     {
@@ -32,8 +35,13 @@ public sealed class SolverBoard : IDisposable
     {
         var pool = ExplosionManager.Instance.animList.Count;
         MoveLetters.Press(_control, input);
-        // Shown explosions go back to their pool only when time passes; let it pass so the pool does not grow.
-        if (ExplosionManager.Instance.animList.Count < pool) _scene.Tick(1f);
+        // Shown explosions go back to their pool only when time passes; let it pass now and then so the pool stays small.
+        _explosionsShown += pool - ExplosionManager.Instance.animList.Count;
+        if (_explosionsShown >= ExplosionsBetweenFrames)
+        {
+            _scene.Tick(1f);
+            _explosionsShown = 0;
+        }
         return MoveManager.Instance.LastMoveWon;
     }
 

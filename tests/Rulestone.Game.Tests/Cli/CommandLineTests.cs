@@ -5,7 +5,8 @@ namespace Rulestone.Game.Tests.Cli;
 
 public class CommandLineTests
 {
-    private static readonly string Levels = Path.Combine(DataFolders.Content, LoadLeverCreator.Folder);
+    // The five small levels these cases were written against, kept beside the tests so the campaign can change.
+    private static readonly string Levels = Path.Combine(AppContext.BaseDirectory, "Cli", "Levels");
 
     private static string Level(int id) => Path.Combine(Levels, $"Level_{id:00}.json");
 
@@ -30,7 +31,7 @@ public class CommandLineTests
     [InlineData(2, "RRRRRR")]
     [InlineData(3, "UUURRRRRRDDD")]
     [InlineData(4, "DDLLU")]
-    public void Every_shipped_level_is_won_by_its_solution_on_the_last_move(int id, string solution)
+    public void Every_fixture_level_is_won_by_its_solution_on_the_last_move(int id, string solution)
     {
         var result = Play(Level(id), solution);
 
