@@ -57,6 +57,7 @@ public partial class GradeSystem : Component
     /// <summary>Graded objects of different kinds sharing a cell: the higher grade destroys the lower.</summary>
     public void Execure_After_GradeSuper()
     {
+        if (GradeInfos.Count == 0) return;
         foreach (var (first, others) in GradedObjectsWithCompany())
         {
             foreach (var second in others)
@@ -79,6 +80,7 @@ public partial class GradeSystem : Component
     /// <summary>Upgrade and downgrade items sharing a cell with graded objects change grades and are used up.</summary>
     public void Execure_After()
     {
+        if (GradeInfos.Count == 0) return;
         foreach (var (first, others) in GradedObjectsWithCompany())
         {
             var firstIsItem = IsItem(first.WordType);

@@ -39,7 +39,8 @@ public partial class RuleManager
         var rule = wordRule.WordType;
         if (IsNoun(rule))
         {
-            ForQualifyingSubjects(wordObject, chain, wordRule, wordIs, rule, kind => thingIsthing!.Add(kind, rule));
+            ForQualifyingSubjects(wordObject, chain, wordRule, wordIs, rule, (Table: thingIsthing!, To: rule),
+                static (change, kind) => change.Table.Add(kind, change.To));
             return;
         }
         var list = PropertyList(rule);
@@ -50,7 +51,8 @@ public partial class RuleManager
         }
         // Any grade word is negated as Grade.
         if (IsGradeWord(rule) && wordRule is GradeWord gradeWord)
-            ForQualifyingSubjects(wordObject, chain, wordRule, wordIs, WordEnum.Grade, kind => GradeSystem.Instance.Add(kind, gradeWord));
+            ForQualifyingSubjects(wordObject, chain, wordRule, wordIs, WordEnum.Grade, gradeWord,
+                static (grade, kind) => GradeSystem.Instance.Add(kind, grade));
     }
 
     /// <summary>
@@ -99,26 +101,26 @@ public partial class RuleManager
 
     /// <summary>Adds a subject and its chained nouns to one property list, highlighting the tiles that count.</summary>
     public void AddWordList(List<WordEnum> list, Word? wordA, Dictionary<Word, Word>? words, Word wordRule, Word? wordIs) =>
-        ForQualifyingSubjects(wordA, words, wordRule, wordIs, wordRule.WordType, kind => AddOnce(list, kind));
+        ForQualifyingSubjects(wordA, words, wordRule, wordIs, wordRule.WordType, list, AddOnce);
 
     /// <summary>
     /// Applies a rule to the first subject when it is lit and not negated, then to every chained noun that is not
     /// negated, lighting the tiles of each pair that counts. A negated or dark first subject does not stop its chain,
-    /// and the chain holds only lit tiles.
+    /// and the chain holds only lit tiles. Static callbacks with their state keep a reading free of allocations.
     /// </summary>
-    private void ForQualifyingSubjects(Word? wordA, Dictionary<Word, Word>? chain, Word wordRule, Word? wordIs,
-        WordEnum negatedAs, Action<WordEnum> apply)
+    private void ForQualifyingSubjects<TState>(Word? wordA, Dictionary<Word, Word>? chain, Word wordRule, Word? wordIs,
+        WordEnum negatedAs, TState state, Action<TState, WordEnum> apply)
     {
         if (wordA.Exists() && ImpossibleCheck(wordA.WordType, negatedAs) && DarkCheck(wordA))
         {
-            apply(wordA.WordType);
+            apply(state, wordA.WordType);
             HighLight(wordA, wordIs, wordRule);
         }
         if (chain == null) return;
         foreach (var (noun, and) in chain)
         {
             if (!ImpossibleCheck(noun.WordType, negatedAs)) continue;
-            apply(noun.WordType);
+            apply(state, noun.WordType);
             HighLight(noun, and);
         }
     }
@@ -128,7 +130,7 @@ public partial class RuleManager
         if (!list.Contains(kind)) list.Add(kind);
     }
 
-    internal static void HighLight(params Word?[] words)
+    internal static void HighLight(params ReadOnlySpan<Word?> words)
     {
         foreach (var word in words) word?.HighLight(false);
     }
