@@ -32,7 +32,7 @@ public static class LevelFileReader
         using (document)
         {
             var missing = MissingFields(document.RootElement);
-            if (missing.Count > 0) return new LevelFileResult(null, missing.Select(m => $"{fileName}: {m}").ToList());
+            if (missing.Count > 0) return Fail($"{fileName}: not a level description: {string.Join("; ", missing)}");
             LevelCreator? level;
             try
             {
@@ -55,21 +55,20 @@ public static class LevelFileReader
 
     private static LevelFileResult Fail(string problem) => new(null, new[] { problem });
 
+    // Everything a damaged file lacks, so that it gets one line saying all of it.
     private static List<string> MissingFields(JsonElement root)
     {
+        if (root.ValueKind != JsonValueKind.Object) return new List<string> { "the file must hold one JSON object" };
         var missing = new List<string>();
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            missing.Add("not a level description: the file must hold one JSON object");
-            return missing;
-        }
-        foreach (var field in LevelFields)
-            if (!root.TryGetProperty(field, out var value) || value.ValueKind == JsonValueKind.Null)
-                missing.Add($"missing field \"{field}\"");
+        var absent = LevelFields.Where(field => !Has(root, field)).Select(field => $"\"{field}\"").ToList();
+        if (absent.Count > 0) missing.Add((absent.Count == 1 ? "missing field " : "missing fields ") + string.Join(", ", absent));
         CheckEntries(root, "WordPosition", WordFields, missing);
         CheckEntries(root, "RealObjectPositon", ObjectFields, missing);
         return missing;
     }
+
+    private static bool Has(JsonElement element, string field) =>
+        element.TryGetProperty(field, out var value) && value.ValueKind != JsonValueKind.Null;
 
     private static void CheckEntries(JsonElement root, string list, string[] fields, List<string> missing)
     {
@@ -81,8 +80,7 @@ public static class LevelFileReader
                 missing.Add($"{list}[{i}] is not a JSON object");
             else
                 foreach (var field in fields)
-                    if (!entry.TryGetProperty(field, out var value) || value.ValueKind == JsonValueKind.Null)
-                        missing.Add($"{list}[{i}] lacks field \"{field}\"");
+                    if (!Has(entry, field)) missing.Add($"{list}[{i}] lacks field \"{field}\"");
             i++;
         }
     }

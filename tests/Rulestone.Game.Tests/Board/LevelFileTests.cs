@@ -43,6 +43,8 @@ public class LevelFileTests
         { "not JSON", _ => { }, "not valid JSON", false },
         { "missing RowNum", j => j.Remove("RowNum"), "missing field \"RowNum\"", false },
         { "tips null", j => j["tips"] = null, "missing field \"tips\"", false },
+        { "fields and an entry missing", j => { j.Remove("Button_A"); j.Remove("tips"); Words(j)[0]!.AsObject().Remove("x"); },
+            "not a level description: missing fields \"Button_A\", \"tips\"; WordPosition[0] lacks field \"x\"", false },
         { "entry without facing", j => Objects(j)[1]!.AsObject().Remove("forward"), "RealObjectPositon[1] lacks field \"forward\"", false },
         { "entry not an object", j => Words(j).Add(3), "WordPosition[3] is not a JSON object", false },
         { "text for a number", j => j["ColNum"] = "4", "not a level description", false },
@@ -68,6 +70,16 @@ public class LevelFileTests
         Assert.StartsWith(File + ": ", problem);
         Assert.Contains(message, problem);
         Assert.Equal(loads, read.Level != null);
+    }
+
+    [Fact]
+    public void A_file_damaged_all_over_gets_one_line()
+    {
+        var read = LevelFileReader.Read(File, """{"LevelId":"last","RowNum":[9],"ColNum":{},"WordPosition":7}""");
+
+        Assert.Null(read.Level);
+        Assert.Equal($"{File}: not a level description: missing fields \"Button_A\", \"Button_B\", \"RealObjectPositon\", \"tips\"",
+            Assert.Single(read.Problems));
     }
 
     [Fact]
