@@ -27,6 +27,8 @@ public class CampaignTests
         Assert.True(2 * solutions.Count(s => s.NeedsRuleChange) >= solutions.Count);
         Assert.All(CampaignLevels.Levels.Values, l => Assert.False(string.IsNullOrWhiteSpace(l.tips), $"level {l.LevelId} has no hint"));
         Assert.Contains(CampaignLevels.Levels.Values, l => l.tips.Contains("\\n", StringComparison.Ordinal));
+        // The hint panel turns the two characters \n into a line break; a raw one would be drawn as it stands.
+        Assert.All(CampaignLevels.Levels.Values, l => Assert.DoesNotContain('\n', l.tips));
     }
 
     [Fact]
