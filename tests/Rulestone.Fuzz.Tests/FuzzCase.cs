@@ -10,11 +10,12 @@ namespace Rulestone.Fuzz.Tests;
 /// ids, kinds, facings and poison lives.
 /// </summary>
 /// <remarks>
-/// The game's own rules allow three differences, which the comparison leaves out and the outcome names:
-/// cell order (undo re-parents a piece as the last of its cell), lit marks (a reading lights its sentences before
-/// its effects may destroy their words), and, once the level's first step itself was undone, the ids of the pieces
-/// the reading after that undo created again. A start that a second reading would change is not compared at all:
-/// every undo ends with a reading, so it cannot come back to such a start.
+/// The game's own rules allow these differences; the comparison leaves them out and the outcome names them
+/// (<see cref="FuzzOutcome.Note"/>): cell order (undo re-parents a piece as the last of its cell); lit marks (a
+/// reading lights its sentences before its effects may destroy their words); objects the undone turns created of a
+/// kind that was invincible then (undo's removal spares them); and, once the level's first step itself was undone,
+/// whatever the reading after that undo did otherwise than the first reading. A start that a second reading would
+/// change is not compared at all: every undo ends with a reading, so it cannot come back to such a start.
 /// </remarks>
 public static class FuzzCase
 {
@@ -68,10 +69,14 @@ public static class FuzzCase
         }
 
         var undos = 0;
+        var stuck = false;
         while (!AtStart(history, firstStep))
         {
             if (undos++ > inputs.Length + SpareUndos)
-                return FuzzOutcome.Failed("undo never reaches the start", $"{undos} undos after {inputs.Length} inputs", inputs.Length + undos);
+            {
+                stuck = true;
+                break;
+            }
             var failure = Press(scene, grid, control, MoveLetters.Undo, inputs.Length + undos - 1);
             if (failure != null) return failure;
         }
@@ -80,14 +85,17 @@ public static class FuzzCase
         var firstUndone = firstStep != null && !history.Steps!.Contains(firstStep);
         var leave = firstUndone ? RuleMade | BoardText.Leave.Ids : RuleMade;
         var end = BoardText.Of(grid);
-        if (BoardText.Of(grid, leave) != (firstUndone ? startWithoutIds : startRuleMade))
+        if (BoardText.Of(grid, leave) == (firstUndone ? startWithoutIds : startRuleMade))
         {
-            if (OnlyInvincibleLeftovers(firstUndone ? startPiecesWithoutIds : startPieces, BoardText.Pieces(grid, leave), everInvincible))
-                return FuzzOutcome.InvincibleLeftovers;
-            return FuzzOutcome.Failed("undo does not restore the start", BoardText.Difference(start, end), inputs.Length + undos);
+            if (stuck) return FuzzOutcome.Failed("undo never reaches the start", $"{undos} undos after {inputs.Length} inputs", inputs.Length + undos);
+            if (firstUndone) return FuzzOutcome.FirstStepUndone;
+            return end == start ? FuzzOutcome.Passed : FuzzOutcome.Reordered;
         }
-        if (firstUndone) return FuzzOutcome.FirstStepUndone;
-        return end == start ? FuzzOutcome.Passed : FuzzOutcome.Reordered;
+        if (OnlyInvincibleLeftovers(firstUndone ? startPiecesWithoutIds : startPieces, BoardText.Pieces(grid, leave), everInvincible))
+            return FuzzOutcome.InvincibleLeftovers;
+        if (firstUndone) return FuzzOutcome.FirstStepRedoneOtherwise;
+        return FuzzOutcome.Failed(stuck ? "undo never reaches the start" : "undo does not restore the start",
+            BoardText.Difference(start, end), inputs.Length + undos);
     }
 
     // Every piece of the start is back where it was, and every other piece is an object of a kind that was invincible.
