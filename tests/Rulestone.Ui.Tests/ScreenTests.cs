@@ -148,6 +148,21 @@ public class ScreenTests : IDisposable
     }
 
     [Fact]
+    public void Up_and_left_in_one_frame_make_two_turns_up_first()
+    {
+        _run.Enter(GameScenes.Play);
+        StartLevel(1);
+
+        Input.Current.PressKey(Key.Left);
+        Input.Current.PressKey(Key.Up);
+        _run.Frames(1);
+
+        var knight = GameGrid.Instance.FindRealObjectsByName(WordEnum.Knight)[0];
+        // Both orders end in the same cell; the facing tells which came last.
+        Assert.Equal((3, 0, Direction.Left), (knight.Parent.X, knight.Parent.Y, knight.forward));
+    }
+
+    [Fact]
     public void Holding_undo_repeats_it()
     {
         _run.Enter(GameScenes.Play);
