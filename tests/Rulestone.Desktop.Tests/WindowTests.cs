@@ -43,7 +43,7 @@ public class WindowTests
 
         var levels = PngImage.Read(run.File("levels.png"));
         // Level 1 is the first button of the first row: left edge of the page, one cell step below its top.
-        Assert.Equal(ButtonBlue, At(levels, 960 - 750 + 20, 540 - 20 + 40 + 340 - 190 + 20));
+        Assert.Equal(ButtonBlue, At(levels, 960 - 665 + 20, 540 - 20 + 40 + 340 - 190 + 20));
 
         var level1 = PngImage.Read(run.File("level1.png"));
         Assert.Equal(BoardArea, At(level1, 700, 300));
@@ -55,6 +55,23 @@ public class WindowTests
         var db = Path.Combine(run.DataDir, "Level");
         Assert.True(File.Exists(db), "the progress database was made");
         Assert.Contains("first frame drawn", File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")));
+    }
+
+    [SkippableFact]
+    public void Page_down_turns_the_level_select_to_its_second_page()
+    {
+        using var run = Start();
+
+        var result = Play(run, "frames 5", "click Play", "wait 1.3", "frames 5", $"screenshot {run.File("first.png")}",
+            "key PageDown", "frames 40", $"screenshot {run.File("second.png")}");
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        // The page indicators sit below the pages: the current one white, the other dimmed.
+        var first = PngImage.Read(run.File("first.png"));
+        var second = PngImage.Read(run.File("second.png"));
+        Assert.Equal(((255, 255, 255), (255, 255, 255)), (At(first, 925, 160), At(second, 975, 160)));
+        Assert.NotEqual((255, 255, 255), At(first, 975, 160));
+        Assert.NotEqual((255, 255, 255), At(second, 925, 160));
     }
 
     [SkippableFact]

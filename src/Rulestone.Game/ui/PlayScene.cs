@@ -148,7 +148,8 @@ public static class PlayScene
         grid.toggleOffset = 20;
         grid.Panel = new Prefab("panel", p =>
         {
-            p.Rect.SizeDelta = new Vector2(1500, 680);
+            // Seven button steps across, so the rows sit (nearly) in the middle of the view.
+            p.Rect.SizeDelta = new Vector2(1330, 680);
             p.Rect.AnchoredPosition = new Vector2(0, 40);
         });
         grid.Toggle = new Prefab("toogle", t =>
