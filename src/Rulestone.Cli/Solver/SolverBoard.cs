@@ -6,14 +6,14 @@ namespace Rulestone.Cli.Solver;
 /// </summary>
 public sealed class SolverBoard : IDisposable
 {
+    // Each shown explosion waits in a routine to go back to its pool; this many waiting lets a frame pass.
+    private const int WaitingExplosions = 32;
+
     private readonly Scene _scene;
     private readonly GameGrid _grid;
     private readonly Control _control;
     private readonly BoardStateCodec _codec;
-    private const int ExplosionsBetweenFrames = 32;
-
     private readonly Dictionary<int, GameGridItem> _wordHomes = new();
-    private int _explosionsShown;
 
     public SolverBoard(LevelCreator level)
     {
@@ -33,15 +33,9 @@ public sealed class SolverBoard : IDisposable
     /// <summary>Plays one turn; true when it wins.</summary>
     public bool Press(char input)
     {
-        var pool = ExplosionManager.Instance.animList.Count;
         MoveLetters.Press(_control, input);
-        // Shown explosions go back to their pool only when time passes; let it pass now and then so the pool stays small.
-        _explosionsShown += pool - ExplosionManager.Instance.animList.Count;
-        if (_explosionsShown >= ExplosionsBetweenFrames)
-        {
-            _scene.Tick(1f);
-            _explosionsShown = 0;
-        }
+        // Shown explosions go back to their pool only when time passes, so the pool does not grow without end.
+        if (_scene.Routines.Count >= WaitingExplosions) _scene.Tick(1f);
         return MoveManager.Instance.LastMoveWon;
     }
 
