@@ -67,10 +67,18 @@ public partial class PoisonSystem : Component
     public int GetLife(RealObject realobject) => Find(realobject)?.life ?? maxLife;
 
     /// <summary>Ends the poisoning without a record: the object is being destroyed.</summary>
-    public void Remove(RealObject realobject)
+    public void Remove(RealObject realobject) => Remove(realobject, false);
+
+    /// <summary>
+    /// Ends the poisoning of an object being destroyed. With <paramref name="addRecord"/> (a recorded destruction) the
+    /// life is recorded first, so undoing the destruction brings the object back with its counter.
+    /// </summary>
+    public void Remove(RealObject realobject, bool addRecord)
     {
         var info = Find(realobject);
-        if (info != null) Drop(info);
+        if (info == null) return;
+        if (addRecord) Record(realobject, info.life, false);
+        Drop(info);
     }
 
     private void Drop(PoisonInfo info)

@@ -106,7 +106,7 @@ public partial class RuleManager
     /// <summary>
     /// Applies a rule to the first subject when it is lit and not negated, then to every chained noun that is not
     /// negated, lighting the tiles of each pair that counts. A negated or dark first subject does not stop its chain,
-    /// and the chain holds only lit tiles. Static callbacks with their state keep a reading free of allocations.
+    /// and the chain holds only lit tiles. The callback is static and gets its state passed in, so a call allocates nothing.
     /// </summary>
     private void ForQualifyingSubjects<TState>(Word? wordA, Dictionary<Word, Word>? chain, Word wordRule, Word? wordIs,
         WordEnum negatedAs, TState state, Action<TState, WordEnum> apply)

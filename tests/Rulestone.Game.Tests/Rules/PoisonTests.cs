@@ -113,6 +113,22 @@ public class PoisonTests
         replay.AssertRows("Knight> Gem>");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dropping_the_poison_of_a_destroyed_object_records_its_life_only_for_a_recorded_destruction(bool addRecord)
+    {
+        var replay = Replay.Of("Gem>:3", "Rock Is Push");
+        var gem = replay.Single(WordEnum.Gem);
+
+        Poisons.Remove(gem, addRecord);
+
+        Assert.False(Poisons.IsPoisoning(gem));
+        Assert.Empty(gem.Node.GetComponentsInChildren<Poison>());
+        var lives = replay.Board.History.PresentStep!.poisoning.Select(r => (r.Life, r.IsNewPoisoning));
+        Assert.Equal(addRecord ? new[] { (3, false) } : Array.Empty<(int, bool)>(), lives);
+    }
+
     [Fact]
     public void An_invincible_object_whose_life_runs_out_loses_its_counter_and_stays()
     {
