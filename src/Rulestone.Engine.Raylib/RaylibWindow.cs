@@ -135,6 +135,12 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
         Log.Info(IsWindowState(ConfigFlags.BorderlessWindowMode) ? "borderless full screen" : "windowed");
     }
 
+    private static Color ClearColour()
+    {
+        var c = SceneManager.Current?.ClearColour ?? Colour.Black;
+        return new Color((byte)(c.R * 255), (byte)(c.G * 255), (byte)(c.B * 255), (byte)255);
+    }
+
     private Letterbox Fit() => Letterbox.Fit(new Vector2(GetScreenWidth(), GetScreenHeight()), new Vector2(CanvasWidth, CanvasHeight));
 
     // The tree is drawn straight into the window, scaled; the canvas texture is drawn only for screenshots.
@@ -142,7 +148,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
     {
         var fit = Fit();
         BeginDrawing();
-        ClearBackground(Color.Black);
+        ClearBackground(ClearColour());
         BeginMode2D(new Camera2D(fit.Offset, Vector2.Zero, 0, fit.Scale));
         _renderer.Draw(_host.Roots, fit);
         EndMode2D();
@@ -152,7 +158,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
     private void DrawCanvas()
     {
         BeginTextureMode(_canvas);
-        ClearBackground(Color.Black);
+        ClearBackground(ClearColour());
         _renderer.Draw(_host.Roots, Letterbox.Fit(new Vector2(CanvasWidth, CanvasHeight), new Vector2(CanvasWidth, CanvasHeight)));
         EndTextureMode();
     }

@@ -22,6 +22,9 @@ public sealed class Scene
 
     public string Name { get; }
     public Node Root { get; }
+
+    /// <summary>The colour the window is cleared to before the scene is drawn, cheaper than a full-canvas image.</summary>
+    public Colour ClearColour { get; set; } = Colour.Black;
     public GameClock Clock { get; } = new();
     public RoutineRunner Routines { get; }
     public bool IsUnloaded { get; private set; }

@@ -3,8 +3,7 @@ namespace Rulestone.Desktop.Tests;
 /// <summary>The real window under a display, driven by scripts; screenshots are checked pixel by pixel.</summary>
 public class WindowTests
 {
-    // Colours the scenes are built with (the backdrop, the level select's buttons, the board's area, the panels).
-    private static readonly (byte, byte, byte) Backdrop = (20, 24, 40);
+    // Colours the scenes are built with (the level select's buttons, the board's area, the panels).
     private static readonly (byte, byte, byte) ButtonBlue = (60, 110, 170);
     private static readonly (byte, byte, byte) BoardArea = (30, 34, 52);
     private static readonly (byte, byte, byte) AccentGreen = (60, 170, 90);

@@ -11,7 +11,7 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
-        UiKit.Fill(scene.Root, "Background", UiKit.Backdrop, catchesPointer: false);
+        scene.ClearColour = UiKit.Backdrop;
         UiKit.Label(scene.Root, "Title", "Rulestone", 130, new Vector2(0, 400), new Vector2(1400, 170));
 
         var logoNode = UiKit.Box(scene.Root, "Logo", new Vector2(0, 170), new Vector2(240, 240), Colour.White);

@@ -16,7 +16,7 @@ public static class PlayScene
     public static void Build(Scene scene)
     {
         var root = scene.Root;
-        UiKit.Fill(root, "Background", UiKit.Backdrop, catchesPointer: false);
+        scene.ClearColour = UiKit.Backdrop;
         // The layout is applied before the board measures itself, so its node comes first.
         var layout = scene.CreateNode("Layout").AddComponent<LoadUISetting>();
         var grid = BoardScene.Build(scene);

@@ -11,7 +11,7 @@ public static class SettingScene
     public static void Build(Scene scene)
     {
         var root = scene.Root;
-        UiKit.Fill(root, "Background", UiKit.Backdrop, catchesPointer: false);
+        scene.ClearColour = UiKit.Backdrop;
         var canvas = root.CreateChild("Canvas");
         canvas.Rect.Fill();
         var game = UiKit.Box(canvas, "Game", Vector2.Zero, new Vector2(1000, 900), Colour.FromRgb(40, 60, 90), catchesPointer: false);
