@@ -1,1 +1,3 @@
+if (args.Length > 0 && args[0] == Rulestone.Bench.PerformanceTable.Argument) return Rulestone.Bench.PerformanceTable.Write();
 BenchmarkDotNet.Running.BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+return 0;

@@ -1,0 +1,147 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+
+namespace Rulestone.Bench;
+
+/// <summary>
+/// Measures everything of the performance table and writes docs/performance.md:
+/// <c>dotnet run -c Release --project bench/Rulestone.Bench -- --table</c>.
+/// </summary>
+public static class PerformanceTable
+{
+    public const string Argument = "--table";
+
+    private const double ShippedTurnTargetUs = 50;
+    private const double StressTurnTargetUs = 200;
+    private const double HistoryTargetMb = 50;
+
+    private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
+
+    public static int Write()
+    {
+        var play = BenchmarkRunner.Run<PlayBenchmarks>();
+        var catalogues = BenchmarkRunner.Run<CatalogueBenchmarks>();
+        var solver = SolverSpeed.Measure().ToList();
+        var memory = new[] { BenchBoards.Stress, BenchBoards.Names().First(b => b != BenchBoards.Stress && b != "level 0") }
+            .Select(HistoryMemory.Measure).ToList();
+
+        var root = RepositoryRoot();
+        var text = new StringBuilder();
+        Header(text);
+        PlayTable(text, play);
+        CatalogueTable(text, catalogues);
+        SolverTable(text, solver);
+        MemoryTable(text, memory);
+        FrameTable(text, root);
+        var path = Path.Combine(root, "docs", "performance.md");
+        File.WriteAllText(path, text.ToString());
+        Console.WriteLine($"wrote {path}");
+        return 0;
+    }
+
+    private static void Header(StringBuilder text)
+    {
+        text.Append("# Performance\n\n");
+        text.Append("Regenerate everything on this page except the frame figures with\n\n");
+        text.Append("```\ndotnet run -c Release --project bench/Rulestone.Bench -- --table\n```\n\n");
+        text.Append($"Last run: {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {RuntimeInformation.OSDescription}, " +
+            $"{RuntimeInformation.FrameworkDescription}, {Environment.ProcessorCount} logical cores, Release build, " +
+            "BenchmarkDotNet in process. The machine may be shared with other work, so figures vary between runs.\n\n");
+    }
+
+    private static void PlayTable(StringBuilder text, Summary summary)
+    {
+        text.Append("## Turns, rule readings, undo and building, per board\n\n");
+        text.Append($"Medians (and 95th percentiles) in microseconds over {BenchBoards.TurnsPerRun} operations per iteration, " +
+            "each iteration from the level as built: a whole turn (moves, teleport, rule reading with its effects, win check) " +
+            "over a fixed wandering input string; a rule reading alone; the undo of one of those turns with its rule reading; " +
+            $"building the level. Targets: a median turn at most {ShippedTurnTargetUs} µs on every shipped level and " +
+            $"{StressTurnTargetUs} µs on the stress board.\n\n");
+        text.Append("| board | turn | rule reading | undo of a turn | building the level | turn target |\n");
+        text.Append("|---|---|---|---|---|---|\n");
+        var byBoard = summary.Reports.GroupBy(r => (string)r.BenchmarkCase.Parameters["Board"]);
+        foreach (var board in byBoard)
+        {
+            string Cell(string method) => Micro(board.FirstOrDefault(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method));
+            var turn = board.FirstOrDefault(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == nameof(PlayBenchmarks.Turn));
+            var target = board.Key == BenchBoards.Stress ? StressTurnTargetUs : ShippedTurnTargetUs;
+            var median = turn?.ResultStatistics?.Median / 1000;
+            var verdict = median == null ? "not measured" : median <= target ? $"met (≤ {target})" : $"**missed** (> {target})";
+            text.Append($"| {board.Key} | {Cell(nameof(PlayBenchmarks.Turn))} | {Cell(nameof(PlayBenchmarks.RuleReading))} | " +
+                $"{Cell(nameof(PlayBenchmarks.UndoOfTurn))} | {Cell(nameof(PlayBenchmarks.BuildLevel))} | {verdict} |\n");
+        }
+        text.Append('\n');
+    }
+
+    private static void CatalogueTable(StringBuilder text, Summary summary)
+    {
+        text.Append("## Catalogues\n\nMedians in milliseconds of loading every level file (read and checked) and every sprite.\n\n");
+        text.Append("| catalogue | median | p95 |\n|---|---|---|\n");
+        foreach (var report in summary.Reports)
+        {
+            var stats = report.ResultStatistics;
+            var name = report.BenchmarkCase.Descriptor.WorkloadMethod.Name == nameof(CatalogueBenchmarks.LevelCatalogue) ? "levels" : "sprites";
+            text.Append(stats == null ? $"| {name} | failed | |\n" : $"| {name} | {Number(stats.Median / 1e6)} | {Number(stats.Percentiles.P95 / 1e6)} |\n");
+        }
+        text.Append('\n');
+    }
+
+    private static void SolverTable(StringBuilder text, List<SolverSpeed.Result> results)
+    {
+        text.Append("## Solver\n\nThe breadth-first solver of the command line on each shipped level, " +
+            "stopped at a win, 200,000 positions or 5 seconds: distinct positions reached per second and turns played per second.\n\n");
+        text.Append("| level | outcome | positions | positions per second | turns per second |\n|---|---|---|---|---|\n");
+        foreach (var r in results)
+            text.Append($"| {r.Board} | {r.Outcome} | {r.States.ToString("N0", Invariant)} | {r.StatesPerSecond.ToString("N0", Invariant)} | {r.TurnsPerSecond.ToString("N0", Invariant)} |\n");
+        text.Append('\n');
+    }
+
+    private static void MemoryTable(StringBuilder text, List<HistoryMemory.Result> results)
+    {
+        text.Append($"## Memory of {HistoryMemory.Turns:N0} turns of undo history\n\n" +
+            "Managed heap after a forced full collection: once the board is built, and again after the turns with every step " +
+            $"still held. Target: under {HistoryTargetMb} MB.\n\n");
+        text.Append("| board | steps held | board | history | target |\n|---|---|---|---|---|\n");
+        foreach (var r in results)
+        {
+            var mb = r.HistoryBytes / 1024.0 / 1024.0;
+            text.Append($"| {r.Board} | {r.Steps.ToString("N0", Invariant)} | {Number(r.BoardBytes / 1024.0 / 1024.0)} MB | {Number(mb)} MB | " +
+                $"{(mb < HistoryTargetMb ? "met" : "**missed**")} |\n");
+        }
+        text.Append('\n');
+    }
+
+    // The frame figures come from the desktop's scripted runs, which need a display; they are copied from its page.
+    private static void FrameTable(StringBuilder text, string root)
+    {
+        text.Append("## Frames\n\n");
+        var desktop = Path.Combine(root, "docs", "desktop.md");
+        var lines = File.Exists(desktop) ? File.ReadAllLines(desktop) : [];
+        var start = Array.FindIndex(lines, l => l.StartsWith("| what | how | result |", StringComparison.Ordinal));
+        if (start < 0)
+        {
+            text.Append("| figure | value |\n|---|---|\n| frame rate and frame time | **to be filled by the desktop's scripted run** |\n");
+            return;
+        }
+        text.Append("Measured by the desktop's scripted runs and copied from [desktop.md](desktop.md), which says how and on what machine.\n\n");
+        foreach (var line in lines.Skip(start).TakeWhile(l => l.StartsWith('|'))) text.Append(line).Append('\n');
+    }
+
+    private static string Micro(BenchmarkReport? report)
+    {
+        var stats = report?.ResultStatistics;
+        return stats == null ? "failed" : $"{Number(stats.Median / 1000)} ({Number(stats.Percentiles.P95 / 1000)})";
+    }
+
+    private static string Number(double value) => value.ToString(value < 10 ? "0.00" : value < 100 ? "0.0" : "N0", Invariant);
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Rulestone.slnx"))) return dir.FullName;
+        throw new DirectoryNotFoundException("Rulestone.slnx not found above " + AppContext.BaseDirectory);
+    }
+}
