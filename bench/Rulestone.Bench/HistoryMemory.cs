@@ -29,7 +29,8 @@ public static class HistoryMemory
         for (var i = 0; i < Turns; i++) Rulestone.Cli.MoveLetters.Press(control, turns[i % turns.Length]);
         var played = Heap();
         var steps = History.Instance.Steps!.Count;
-        GC.KeepAlive(scene);
+        // Unloading clears the managers' instances, so the next measurement starts without this board.
+        scene.Unload();
         return new Result(board, steps, built - before, played - built);
     }
 

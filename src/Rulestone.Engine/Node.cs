@@ -73,7 +73,7 @@ public sealed class Node
     /// <summary>Moves this node to the front of its parent's children.</summary>
     public void SetAsFirstSibling()
     {
-        if (Parent == null) return;
+        if (Parent == null || Parent._children[0] == this) return;
         Parent._children.Remove(this);
         Parent._children.Insert(0, this);
     }

@@ -140,19 +140,20 @@ public static class SpriteLoad
         if (WallSprtes == null) LoadAllObjects();
         var walls = GameGrid.Instance.FindRealObjectsByName(WordEnum.Wall);
         if (walls.Count == 0) return;
-        var places = FindAllWallPlaces(walls);
+        // A set answers "is there a wall" at once; a list would be searched four times for every wall.
+        var places = new HashSet<GameGridItem>(FindAllWallPlaces(walls));
         foreach (var wall in walls) WallSprite(wall, places);
     }
 
     public static List<GameGridItem> FindAllWallPlaces(List<RealObject> walls) => walls.ConvertAll(w => w.Parent);
 
-    public static bool ISContainWall(GameGridItem? p, List<GameGridItem> wallplaces) => p != null && wallplaces.Contains(p);
+    public static bool ISContainWall(GameGridItem? p, ICollection<GameGridItem> wallplaces) => p != null && wallplaces.Contains(p);
 
-    public static void WallSprite(RealObject wall, List<GameGridItem> wallPlaces) =>
+    public static void WallSprite(RealObject wall, ICollection<GameGridItem> wallPlaces) =>
         wall.WallSpriteChange(WallSprtes![WallPiece(wall.Parent, wallPlaces)]);
 
     /// <summary>The wall piece number for a wall standing in <paramref name="cell"/>.</summary>
-    public static int WallPiece(GameGridItem cell, List<GameGridItem> wallPlaces)
+    public static int WallPiece(GameGridItem cell, ICollection<GameGridItem> wallPlaces)
     {
         var sides = WallSides.None;
         if (ISContainWall(cell.GetNextGridItem(Direction.Left), wallPlaces)) sides |= WallSides.Left;

@@ -28,6 +28,8 @@ public class History : Component
     {
         Steps ??= new Stack<HistoryStep>();
         if (Steps.Count > 0 && Steps.Peek().IsEmpty()) return;
+        // The step below is finished: a long game keeps thousands of them, so none keeps room it will not use.
+        if (Steps.Count > 0) Steps.Peek().TrimExcess();
         Steps.Push(new HistoryStep());
     }
 

@@ -15,6 +15,19 @@ public class HistoryStep
     public bool IsEmpty() => move.Count == 0 && change.Count == 0 && destroy.Count == 0 && poisoning.Count == 0
         && wordChange.Count == 0 && objectForwards.Count == 0 && objectAdd.Count == 0 && wordDestroy.Count == 0;
 
+    /// <summary>Gives back the spare room of every stack; records may still be added later.</summary>
+    public void TrimExcess()
+    {
+        move.TrimExcess();
+        change.TrimExcess();
+        destroy.TrimExcess();
+        poisoning.TrimExcess();
+        wordChange.TrimExcess();
+        objectForwards.TrimExcess();
+        objectAdd.TrimExcess();
+        wordDestroy.TrimExcess();
+    }
+
     public void AddMoveRecord(Record_Move r) => move.Push(r);
     public void AddChangeRecord(Record_Change r) => change.Push(r);
     public void AddDestroyRecord(Record_Destroy r) => destroy.Push(r);
