@@ -22,6 +22,7 @@ public static class PerformanceTable
 
     public static int Write()
     {
+        JitWarmUp.Run();
         var play = BenchmarkRunner.Run<PlayBenchmarks>();
         var catalogues = BenchmarkRunner.Run<CatalogueBenchmarks>();
         var solver = SolverSpeed.Measure().ToList();
@@ -49,7 +50,8 @@ public static class PerformanceTable
         text.Append("```\ndotnet run -c Release --project bench/Rulestone.Bench -- --table\n```\n\n");
         text.Append($"Last run: {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, {RuntimeInformation.OSDescription}, " +
             $"{RuntimeInformation.FrameworkDescription}, {Environment.ProcessorCount} logical cores, Release build, " +
-            "BenchmarkDotNet in process. The machine may be shared with other work, so figures vary between runs.\n\n");
+            "BenchmarkDotNet in process after every board has been played for a while, so the code is fully compiled. " +
+            $"Load average at the start: {LoadAverage()}. The machine may be shared with other work, so figures vary between runs.\n\n");
     }
 
     private static void PlayTable(StringBuilder text, Summary summary)
@@ -62,7 +64,8 @@ public static class PerformanceTable
             $"{StressTurnTargetUs} µs on the stress board.\n\n");
         text.Append("| board | turn | rule reading | undo of a turn | building the level | turn target |\n");
         text.Append("|---|---|---|---|---|---|\n");
-        var byBoard = summary.Reports.GroupBy(r => (string)r.BenchmarkCase.Parameters["Board"]);
+        var order = BenchBoards.Names().ToList();
+        var byBoard = summary.Reports.GroupBy(r => (string)r.BenchmarkCase.Parameters["Board"]).OrderBy(g => order.IndexOf(g.Key));
         foreach (var board in byBoard)
         {
             string Cell(string method) => Micro(board.FirstOrDefault(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method));
@@ -128,6 +131,12 @@ public static class PerformanceTable
         }
         text.Append("Measured by the desktop's scripted runs and copied from [desktop.md](desktop.md), which says how and on what machine.\n\n");
         foreach (var line in lines.Skip(start).TakeWhile(l => l.StartsWith('|'))) text.Append(line).Append('\n');
+    }
+
+    private static string LoadAverage()
+    {
+        const string loadFile = "/proc/loadavg";
+        return File.Exists(loadFile) ? string.Join(" ", File.ReadAllText(loadFile).Split(' ').Take(3)) : "unknown";
     }
 
     private static string Micro(BenchmarkReport? report)
