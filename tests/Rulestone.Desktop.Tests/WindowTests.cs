@@ -24,6 +24,12 @@ public class WindowTests
         return (r, g, b);
     }
 
+    private static void AssertNear((byte, byte, byte) expected, (byte, byte, byte) actual, int tolerance)
+    {
+        var d = Math.Max(Math.Abs(expected.Item1 - actual.Item1), Math.Max(Math.Abs(expected.Item2 - actual.Item2), Math.Abs(expected.Item3 - actual.Item3)));
+        Assert.True(d <= tolerance, $"expected about {expected}, got {actual}");
+    }
+
     private static GameResult Play(GameRun run, params string[] lines) => run.Run(lines.Append("quit").ToArray());
 
     [SkippableFact]
@@ -71,6 +77,27 @@ public class WindowTests
         Assert.Equal(((255, 255, 255), (255, 255, 255)), (At(first, 925, 160), At(second, 975, 160)));
         Assert.NotEqual((255, 255, 255), At(first, 975, 160));
         Assert.NotEqual((255, 255, 255), At(second, 925, 160));
+    }
+
+    [SkippableFact]
+    public void A_locked_hint_is_unlocked_by_watching_the_advert_card_to_its_close()
+    {
+        using var run = Start();
+
+        var result = Play(run, ToLevelOne.Concat(new[]
+        {
+            "wait 2", "frames 2", "click Tips", "frames 3", $"screenshot {run.File("offer.png")}",
+            "click WatchAd", "frames 3", $"screenshot {run.File("advert.png")}",
+            "click AdClose", "frames 3", $"screenshot {run.File("hint.png")}",
+        }).ToArray());
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        Assert.Equal(AccentGreen, At(PngImage.Read(run.File("offer.png")), 960 - 300, 540 + 40));
+        var advert = PngImage.Read(run.File("advert.png"));
+        Assert.Equal(ButtonBlue, At(advert, 960 - 150, 540 - 260));
+        // The card is nearly opaque over the board.
+        AssertNear((10, 10, 16), At(advert, 200, 900), tolerance: 16);
+        Assert.NotEqual(AccentGreen, At(PngImage.Read(run.File("hint.png")), 960 - 300, 540 + 40));
     }
 
     [SkippableFact]
