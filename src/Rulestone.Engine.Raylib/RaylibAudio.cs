@@ -15,6 +15,7 @@ internal sealed class RaylibAudio : IAudioDevice, IDisposable
     /// <summary>The audio device, or a silent one (with one log line) when the machine has none.</summary>
     public static IAudioDevice Open()
     {
+        AlsaMessages.Silence();
         InitAudioDevice();
         if (IsAudioDeviceReady()) return new RaylibAudio();
         Log.Info("no audio device; the game runs silent");
