@@ -69,6 +69,41 @@ public class GameGridItem : Component
         return result;
     }
 
+    public int PieceCount()
+    {
+        var children = Node.Children;
+        var count = 0;
+        for (var i = 0; i < children.Count; i++)
+            if (PieceOf(children[i]) != null) count++;
+        return count;
+    }
+
+    /// <summary>The object ids of the cell's pieces, in cell order.</summary>
+    public int[] PieceIds()
+    {
+        var children = Node.Children;
+        var ids = new int[PieceCount()];
+        var next = 0;
+        for (var i = 0; i < children.Count; i++)
+            if (PieceOf(children[i]) is { } piece) ids[next++] = piece.ObjectID;
+        return ids;
+    }
+
+    /// <summary>
+    /// Puts the cell's pieces in the order of <paramref name="objectIds"/>; pieces it does not name keep their order
+    /// after those it does, and the cell's other nodes keep their places.
+    /// </summary>
+    public void OrderPieces(int[] objectIds)
+    {
+        var pieces = new List<GameBase>();
+        CollectPieces(pieces, null);
+        var ordered = pieces.OrderBy(p => Array.IndexOf(objectIds, p.ObjectID) is var i and >= 0 ? i : int.MaxValue).ToList();
+        if (ordered.SequenceEqual(pieces)) return;
+        var next = 0;
+        foreach (var child in Node.Children.ToList())
+            (PieceOf(child) != null ? ordered[next++].Node : child).SetAsLastSibling();
+    }
+
     public GameGridItem? GetNextGridItem(Direction direction) => direction switch
     {
         Direction.Up => Grid.GetGameGridItem(X - 1, Y),

@@ -33,14 +33,14 @@ public class History : Component
         Steps.Push(new HistoryStep());
     }
 
-    public void AddMoveRecord(Record_Move r) => Step().AddMoveRecord(r);
+    public void AddMoveRecord(Record_Move r) => Remembering(r.BeforeParent).AddMoveRecord(r);
     public void AddChangeRecord(Record_Change r) => Step().AddChangeRecord(r);
-    public void AddDestroyRecord(Record_Destroy r) => Step().AddDestroyRecord(r);
+    public void AddDestroyRecord(Record_Destroy r) => Remembering(r.Parent).AddDestroyRecord(r);
     public void AddPoisoningRecord(Record_Poisoning r) => Step().AddPoisoningRecord(r);
     public void AddWordChangeRecord(Record_WordChange r) => Step().AddWordChangeRecord(r);
     public void AddObjectAddRecord(Record_ObjectAdd r) => Step().AddObjectAdd(r);
     public void AddObjectForwardRecord(Record_ObjectForward r) => Step().AddObjectForwardRecord(r);
-    public void AddWordDestroyRecord(Record_WordDestroy r) => Step().AddWordDestroyRecord(r);
+    public void AddWordDestroyRecord(Record_WordDestroy r) => Remembering(r.Parent).AddWordDestroyRecord(r);
 
     public void LastStep()
     {
@@ -49,6 +49,14 @@ public class History : Component
         while (step.IsEmpty() && Steps.Count > 0) step = Steps.Pop();
         step.LastStep();
         RuleManager.Instance.FindAllRule();
+    }
+
+    // Records of a piece leaving a cell are made while it still stands there, so the cell's order is still whole.
+    private HistoryStep Remembering(GameGridItem cell)
+    {
+        var step = Step();
+        step.RememberOrder(cell);
+        return step;
     }
 
     // With no step left (the level's first step was undone), the rule pass that follows opens a new one,

@@ -12,6 +12,11 @@ public class HistoryStep
     public Stack<Record_ObjectAdd> objectAdd = new();
     public Stack<Record_WordDestroy> wordDestroy = new();
 
+    // The object ids of the pieces of every cell a piece left during the step, in cell order, as the step first
+    // found them. Putting pieces back as the last of their cell would otherwise change which piece a mover meets
+    // first, and so what the same moves do after an undo.
+    private Dictionary<GameGridItem, int[]>? _cellOrders;
+
     public bool IsEmpty() => move.Count == 0 && change.Count == 0 && destroy.Count == 0 && poisoning.Count == 0
         && wordChange.Count == 0 && objectForwards.Count == 0 && objectAdd.Count == 0 && wordDestroy.Count == 0;
 
@@ -37,6 +42,14 @@ public class HistoryStep
     public void AddObjectAdd(Record_ObjectAdd r) => objectAdd.Push(r);
     public void AddWordDestroyRecord(Record_WordDestroy r) => wordDestroy.Push(r);
 
+    /// <summary>Remembers the order of <paramref name="cell"/> before a piece first leaves it during this step.</summary>
+    public void RememberOrder(GameGridItem cell)
+    {
+        // A cell that held a single piece gets the same order back whatever undo does.
+        if (cell.PieceCount() < 2 || (_cellOrders?.ContainsKey(cell) ?? false)) return;
+        (_cellOrders ??= new Dictionary<GameGridItem, int[]>()).Add(cell, cell.PieceIds());
+    }
+
     // Destroyed pieces come back under their old ids before any record that names them is replayed;
     // objects created during the step go last.
     public void LastStep()
@@ -49,6 +62,13 @@ public class HistoryStep
         HandleWordChangeRecord();
         HandleObjectForwardRecord();
         HandleObjectAddRecord();
+        RestoreOrders();
+    }
+
+    public void RestoreOrders()
+    {
+        if (_cellOrders == null) return;
+        foreach (var (cell, ids) in _cellOrders) cell.OrderPieces(ids);
     }
 
     public void HandleDestroyRecord()

@@ -15,8 +15,8 @@ public class ControlTests
     [InlineData("RZ", Start)]
     [InlineData("BZ", Start)]
     [InlineData("ABZ", ". Gem> . / . Knight> . / Rock> . .")]
-    // Undo puts the gem back last in its cell.
-    [InlineData("UAZ", ". Knight^+Gem> . / . . . / . Rock> .")]
+    // Undo gives the gem back its place in its cell, ahead of the knight that came after it.
+    [InlineData("UAZ", ". Gem>+Knight^ . / . . . / . Rock> .")]
     public void Each_control_plays_its_turn_or_undoes_the_last(string moves, string expected)
     {
         Replay.Of(Start, Sentences).Play(moves).AssertRows(expected);

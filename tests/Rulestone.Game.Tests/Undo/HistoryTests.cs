@@ -96,6 +96,35 @@ public class HistoryTests
         Assert.Equal(start, board.Dump());
     }
 
+    [Theory]
+    // The cell order decides which piece a mover meets first, so undo must give it back as well.
+    [InlineData("You Is Knight", "Knight>+Gem> . .", "R")]
+    [InlineData("You Is Knight; Knight Is Danger", "Knight> Rock>+Gem> .", "R")]
+    [InlineData("You Is Knight; Knight Is Danger; Box Is Push", "Knight> Rock>+Box>+Gem>", "RR")]
+    public void Undo_gives_every_cell_back_its_order(string sentences, string rows, string moves)
+    {
+        var board = Boards.FromPicture(Boards.SentenceRows(sentences.Split("; ")) + rows);
+        var start = board.Dump();
+
+        board.Play(moves + new string('Z', moves.Length));
+
+        Assert.Equal(start, board.Dump());
+    }
+
+    [Fact]
+    public void Undoing_the_first_step_brings_its_destroyed_pieces_back_in_their_places()
+    {
+        // The first reading blows up the keys beside the medicine; read again with the keys last, they would
+        // take the medicine and the You tile with them.
+        var picture = Boards.SentenceRows("You Is Medicine", "Key Is Explosion") + "YOU+Key^+Key>+Medicine> .";
+        var board = Boards.FromPicture(picture);
+        var start = board.Dump();
+
+        board.Play("Z");
+
+        board.AssertBoard(start);
+    }
+
     [Fact]
     public void Records_of_one_kind_are_undone_newest_first()
     {
