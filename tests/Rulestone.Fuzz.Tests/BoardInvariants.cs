@@ -3,8 +3,14 @@ namespace Rulestone.Fuzz.Tests;
 /// <summary>What must hold on a board after every input, whatever the rules did.</summary>
 public static class BoardInvariants
 {
-    /// <summary>The first broken invariant, or null when the board is sound.</summary>
-    public static string? FirstProblem(GameGrid grid)
+    /// <summary>How many pieces have their id looked up after an input; a lookup walks the board, so not every one.</summary>
+    public const int IdLookups = 8;
+
+    /// <summary>
+    /// The first broken invariant, or null when the board is sound. Ids are looked up for <paramref name="idLookups"/>
+    /// pieces spread over the board (all of them when null).
+    /// </summary>
+    public static string? FirstProblem(GameGrid grid, int? idLookups = IdLookups)
     {
         var pieces = grid.AllPieces();
         var ids = new HashSet<int>();
@@ -31,11 +37,13 @@ public static class BoardInvariants
         }
         if (inCells != pieces.Count) return $"the board lists {pieces.Count} pieces but its cells hold {inCells}";
 
-        foreach (var piece in pieces)
+        var every = idLookups is { } n && n < pieces.Count ? pieces.Count / n : 1;
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
             var cell = grid.GetGameGridItem(piece.Parent.X, piece.Parent.Y);
             if (cell != piece.Parent) return $"{Name(piece)} names a cell ({piece.Parent.X},{piece.Parent.Y}) that is not the board's";
-            if (grid.FindGameBaseByID(piece.ObjectID) != piece) return $"looking up id {piece.ObjectID} does not find {Name(piece)}";
+            if (i % every == 0 && grid.FindGameBaseByID(piece.ObjectID) != piece) return $"looking up id {piece.ObjectID} does not find {Name(piece)}";
         }
 
         foreach (var info in PoisonSystem.Instance.Infos)

@@ -53,8 +53,8 @@ public static class FuzzCase
         var startPieces = BoardText.Pieces(grid, RuleMade);
         var startPiecesWithoutIds = BoardText.Pieces(grid, RuleMade | BoardText.Leave.Ids);
         var everInvincible = new HashSet<WordEnum>(RuleManager.Instance.InvincibleType);
-        var problem = BoardInvariants.FirstProblem(grid);
-        if (problem != null) return FuzzOutcome.Failed("unsound board", problem, -1);
+        var startProblem = BoardInvariants.FirstProblem(grid, idLookups: null);
+        if (startProblem != null) return FuzzOutcome.Failed("unsound board", startProblem, -1);
 
         var history = History.Instance;
         var firstStep = history.PresentStep is { } step && !step.IsEmpty() ? step : null;
@@ -81,6 +81,8 @@ public static class FuzzCase
             if (failure != null) return failure;
         }
 
+        var problem = BoardInvariants.FirstProblem(grid, idLookups: null);
+        if (problem != null) return FuzzOutcome.Failed("unsound board", problem, inputs.Length + undos);
         if (!settled) return FuzzOutcome.UnsettledStart;
         var firstUndone = firstStep != null && !history.Steps!.Contains(firstStep);
         var leave = firstUndone ? RuleMade | BoardText.Leave.Ids : RuleMade;
