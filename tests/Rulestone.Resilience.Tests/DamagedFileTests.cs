@@ -14,7 +14,7 @@ public class DamagedFileTests
         var data = new TheoryData<string, string>();
         foreach (var file in new[] { "control layout", "preferences", "progress database", "level description" })
             foreach (var damage in new[] { "truncated", "random", "empty", "wrongly typed", "huge", "not UTF-8" })
-                if ((file, damage) != ("level description", "wrongly typed")) data.Add(file, damage);
+                data.Add(file, damage);
         return data;
     }
 
