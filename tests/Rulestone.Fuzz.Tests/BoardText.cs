@@ -14,8 +14,11 @@ public static class BoardText
     {
         Nothing = 0,
 
-        /// <summary>Pieces by id instead of in cell order: undo puts a piece back as the last of its cell.</summary>
-        CellOrder = 1,
+        /// <summary>
+        /// The order of the walls among themselves within a cell: every reading puts each wall first in its cell as it
+        /// retiles it, so two walls sharing a cell swap places at every reading.
+        /// </summary>
+        WallOrder = 1,
 
         /// <summary>Lit marks: a reading lights its sentences before its own effects may break some of them up.</summary>
         Lights = 2,
@@ -31,10 +34,10 @@ public static class BoardText
         {
             for (var y = 0; y < grid.ColNum; y++)
             {
-                IEnumerable<GameBase> pieces = grid.Items[x, y].Node.GetComponentsInChildren<GameBase>();
-                if (!pieces.Any()) continue;
-                var tokens = pieces.Select(p => Token(p, leave));
-                if (leave.HasFlag(Leave.CellOrder)) tokens = tokens.Order(StringComparer.Ordinal);
+                var pieces = grid.Items[x, y].Node.GetComponentsInChildren<GameBase>();
+                if (pieces.Count == 0) continue;
+                var tokens = pieces.Select(p => Token(p, leave)).ToList();
+                if (leave.HasFlag(Leave.WallOrder)) SortWalls(pieces, tokens);
                 text.Append('(').Append(x).Append(',').Append(y).Append(')');
                 foreach (var token in tokens) text.Append(' ').Append(token);
                 text.Append('\n');
@@ -43,9 +46,13 @@ public static class BoardText
         return text.ToString();
     }
 
-    /// <summary>Every piece as "(x,y) token", in board order, for comparisons piece by piece.</summary>
-    public static List<(string Place, GameBase Piece)> Pieces(GameGrid grid, Leave leave) =>
-        grid.AllPieces().Select(p => ($"({p.Parent.X},{p.Parent.Y}) {Token(p, leave)}", p)).ToList();
+    // The walls' tokens sorted among the walls' own places; every other piece keeps its place.
+    private static void SortWalls(List<GameBase> pieces, List<string> tokens)
+    {
+        var places = Enumerable.Range(0, pieces.Count).Where(i => pieces[i] is RealObject { WordType: WordEnum.Wall }).ToList();
+        var sorted = places.Select(i => tokens[i]).Order(StringComparer.Ordinal).ToList();
+        for (var k = 0; k < places.Count; k++) tokens[places[k]] = sorted[k];
+    }
 
     private static string Token(GameBase piece, Leave leave)
     {

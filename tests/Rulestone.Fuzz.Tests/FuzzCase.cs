@@ -6,14 +6,14 @@ namespace Rulestone.Fuzz.Tests;
 /// One fuzz case: a level and the inputs played on it (U D L R A B, Z undo). After every input nothing may have
 /// thrown and the board must be sound (<see cref="BoardInvariants"/>). Then undo is pressed until only the level's
 /// first step is left (or no step, when the first rule reading recorded nothing), and the board must hold what it
-/// held right after the level was built and its rules first read: the same pieces in the same cells, with the same
+/// held right after the level was built and its rules first read: the same pieces in the same cells and order, with the same
 /// ids, kinds, facings and poison lives.
 /// </summary>
 /// <remarks>
 /// The game's own rules allow these differences; the comparison leaves them out and the outcome names them
-/// (<see cref="FuzzOutcome.Note"/>): cell order (undo re-parents a piece as the last of its cell); lit marks (a
-/// reading lights its sentences before its effects may destroy their words); objects the undone turns created of a
-/// kind that was invincible then (undo's removal spares them); and, once the level's first step itself was undone,
+/// (<see cref="FuzzOutcome.Note"/>): the order of walls sharing a cell (each reading puts every wall first in its
+/// cell as it retiles it, so such walls swap places at every reading, an undo's included); lit marks (a
+/// reading lights its sentences before its effects may destroy their words); and, once the level's first step itself was undone,
 /// whatever the reading after that undo did otherwise than the first reading. A start that a second reading would
 /// change is not compared at all: every undo ends with a reading, so it cannot come back to such a start.
 /// </remarks>
@@ -28,7 +28,7 @@ public static class FuzzCase
     /// <summary>Past this many pieces a case stops: noun changes into several kinds can feed each other without end.</summary>
     public const int MostPieces = 1500;
 
-    private const BoardText.Leave RuleMade = BoardText.Leave.CellOrder | BoardText.Leave.Lights;
+    private const BoardText.Leave RuleMade = BoardText.Leave.WallOrder | BoardText.Leave.Lights;
 
     /// <summary>Plays the case on a fresh board.</summary>
     public static FuzzOutcome Run(LevelCreator level, string inputs)
@@ -48,11 +48,9 @@ public static class FuzzCase
     private static FuzzOutcome Play(Scene scene, GameGrid grid, string inputs, bool settled)
     {
         var start = BoardText.Of(grid);
+        var startInOrder = BoardText.Of(grid, BoardText.Leave.Lights);
         var startRuleMade = BoardText.Of(grid, RuleMade);
         var startWithoutIds = BoardText.Of(grid, RuleMade | BoardText.Leave.Ids);
-        var startPieces = BoardText.Pieces(grid, RuleMade);
-        var startPiecesWithoutIds = BoardText.Pieces(grid, RuleMade | BoardText.Leave.Ids);
-        var everInvincible = new HashSet<WordEnum>(RuleManager.Instance.InvincibleType);
         var startProblem = BoardInvariants.FirstProblem(grid, idLookups: null);
         if (startProblem != null) return FuzzOutcome.Failed("unsound board", startProblem, -1);
 
@@ -65,7 +63,6 @@ public static class FuzzCase
             var failure = Press(scene, grid, control, inputs[i], i);
             if (failure != null) return failure;
             if (grid.AllPieces().Count > MostPieces) return FuzzOutcome.Multiplying;
-            everInvincible.UnionWith(RuleManager.Instance.InvincibleType);
         }
 
         var undos = 0;
@@ -91,26 +88,11 @@ public static class FuzzCase
         {
             if (stuck) return FuzzOutcome.Failed("undo never reaches the start", $"{undos} undos after {inputs.Length} inputs", inputs.Length + undos);
             if (firstUndone) return FuzzOutcome.FirstStepUndone;
-            return end == start ? FuzzOutcome.Passed : FuzzOutcome.Reordered;
+            return BoardText.Of(grid, BoardText.Leave.Lights) == startInOrder ? FuzzOutcome.Passed : FuzzOutcome.WallsSwapped;
         }
-        if (OnlyInvincibleLeftovers(firstUndone ? startPiecesWithoutIds : startPieces, BoardText.Pieces(grid, leave), everInvincible))
-            return FuzzOutcome.InvincibleLeftovers;
         if (firstUndone) return FuzzOutcome.FirstStepRedoneOtherwise;
         return FuzzOutcome.Failed(stuck ? "undo never reaches the start" : "undo does not restore the start",
             BoardText.Difference(start, end), inputs.Length + undos);
-    }
-
-    // Every piece of the start is back where it was, and every other piece is an object of a kind that was invincible.
-    private static bool OnlyInvincibleLeftovers(List<(string Place, GameBase Piece)> start, List<(string Place, GameBase Piece)> end,
-        HashSet<WordEnum> invincible)
-    {
-        var missing = start.Select(p => p.Place).ToList();
-        foreach (var (place, piece) in end)
-        {
-            if (missing.Remove(place)) continue;
-            if (piece.IsWord || !invincible.Contains(piece.WordType)) return false;
-        }
-        return missing.Count == 0;
     }
 
     // The history is back at the start when the level's first step is on top; when that step is gone (undone by
