@@ -97,7 +97,8 @@ public class RealObject : GameBase
     public void DestroyObject(GameGridItem place, bool AddReccord)
     {
         if (RuleManager.Instance.IsInvincibleType(this)) return;
-        PoisonSystem.Instance.Remove(this);
+        // A recorded destruction records the poison too, or undo would bring the object back cured.
+        PoisonSystem.Instance.Remove(this, AddReccord);
         if (AddReccord)
         {
             History.Instance.AddDestroyRecord(new Record_Destroy(this));

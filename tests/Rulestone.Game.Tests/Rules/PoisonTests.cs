@@ -101,7 +101,7 @@ public class PoisonTests
     }
 
     [Fact]
-    public void A_poisoned_object_destroyed_otherwise_loses_its_poison_and_comes_back_unpoisoned()
+    public void A_poisoned_object_destroyed_otherwise_loses_its_poison_and_undo_brings_it_back_with_its_life()
     {
         var replay = Replay.Of("Knight> Gem>:3", "You Is Knight; Knight Is Danger");
 
@@ -110,7 +110,7 @@ public class PoisonTests
         Assert.Empty(Poisons.Infos);
 
         replay.Play("Z");
-        replay.AssertRows("Knight> Gem>");
+        replay.AssertRows("Knight> Gem>:3");
     }
 
     [Theory]

@@ -200,7 +200,7 @@ public class HistoryTests
     }
 
     [Fact]
-    public void A_poisoned_object_destroyed_otherwise_comes_back_unpoisoned()
+    public void A_poisoned_object_destroyed_otherwise_comes_back_with_its_life()
     {
         var board = Boards.FromPicture("Knight^:2");
         board.History.StepAdd();
@@ -209,7 +209,7 @@ public class HistoryTests
         knight.DestroyObject(knight.Parent, true);
         board.History.LastStep();
 
-        board.AssertBoard("Knight^");
+        board.AssertBoard("Knight^:2");
     }
 
     [Fact]
