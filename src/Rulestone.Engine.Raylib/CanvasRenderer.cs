@@ -78,7 +78,22 @@ internal sealed class CanvasRenderer : IDisposable
         if (flipX) source.Width = -source.Width;
         if (flipY) source.Height = -source.Height;
         if (image.PreserveAspect) dest = Fit(dest, texture.Width, texture.Height);
-        DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
+        if (image.SliceBorder > 0) DrawSliced(texture, dest, image.SliceBorder, image.SliceScale, colour);
+        else DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
+    }
+
+    // The frame keeps its size in sprite pixels, so the patch is drawn at 1/scale and the matrix scales it up.
+    // A sliced picture is never mirrored.
+    private static void DrawSliced(Texture2D texture, Rectangle dest, float border, float scale, Color colour)
+    {
+        if (scale <= 0) scale = 1;
+        var b = (int)border;
+        var patch = new NPatchInfo { Source = new Rectangle(0, 0, texture.Width, texture.Height), Left = b, Top = b, Right = b, Bottom = b, Layout = NPatchLayout.NinePatch };
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(dest.X, dest.Y, 0);
+        Rlgl.Scalef(scale, scale, 1);
+        DrawTextureNPatch(texture, patch, new Rectangle(0, 0, dest.Width / scale, dest.Height / scale), Vector2.Zero, 0, colour);
+        Rlgl.PopMatrix();
     }
 
     // Canvas rectangles have y up from the bottom edge; the canvas texture has y down from the top.

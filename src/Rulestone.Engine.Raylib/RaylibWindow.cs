@@ -184,6 +184,8 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
         DrawCanvas();
         var image = LoadImageFromTexture(_canvas.Texture);
         ImageFlipVertical(ref image);
+        // Blending leaves the texture's alpha below one under shades; the window shows the colours opaque.
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         var ok = ExportImage(image, path);
         UnloadImage(image);
         if (!ok) ScreenshotError = $"cannot write {path}";

@@ -23,4 +23,13 @@ public sealed class Image : Component
 
     /// <summary>Keep the sprite's aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>
+    /// Width in sprite pixels of the sprite's frame that is drawn unstretched (nine-slice): the corners keep
+    /// their size, the edges stretch along their length and the middle fills the rest. 0 stretches the whole sprite.
+    /// </summary>
+    public float SliceBorder { get; set; }
+
+    /// <summary>Canvas units per sprite pixel for the nine-slice frame, so pixel art can keep whole pixels at any size.</summary>
+    public float SliceScale { get; set; } = 1;
 }

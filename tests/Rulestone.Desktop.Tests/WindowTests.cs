@@ -3,10 +3,13 @@ namespace Rulestone.Desktop.Tests;
 /// <summary>The real window under a display, driven by scripts; screenshots are checked pixel by pixel.</summary>
 public class WindowTests
 {
-    // Colours the scenes are built with (the level select's buttons, the board's area, the panels).
-    private static readonly (byte, byte, byte) ButtonBlue = (60, 110, 170);
+    // Colours the scenes are drawn with: the middle of the button picture plain, tinted for the main action and
+    // for quitting, the middle of the level button picture, and the board's area.
+    private static readonly (byte, byte, byte) ButtonGrey = (119, 115, 138);
+    private static readonly (byte, byte, byte) AccentGreen = (56, 115, 81);
+    private static readonly (byte, byte, byte) QuitRed = (119, 54, 65);
+    private static readonly (byte, byte, byte) LevelBlue = (44, 74, 158);
     private static readonly (byte, byte, byte) BoardArea = (30, 34, 52);
-    private static readonly (byte, byte, byte) AccentGreen = (60, 170, 90);
 
     /// <summary>Title to level 1: the play button, the transition, the first level's button.</summary>
     private static readonly string[] ToLevelOne = { "frames 5", "click Play", "wait 1.3", "frames 5", "click Level1", "frames 5" };
@@ -47,8 +50,9 @@ public class WindowTests
         Assert.Equal(AccentGreen, At(title, 960 - 150, 540 - 80));
 
         var levels = PngImage.Read(run.File("levels.png"));
-        // Level 1 is the first button of the first row: left edge of the page, one cell step below its top.
-        Assert.Equal(ButtonBlue, At(levels, 960 - 665 + 20, 540 - 20 + 40 + 340 - 190 + 20));
+        // Level 1 is the first button of the first row: left edge of the page, one cell step below its top;
+        // the point lies inside the picture's frame, left of the number.
+        Assert.Equal(LevelBlue, At(levels, 960 - 665 + 40, 540 - 20 + 40 + 340 - 190 + 40));
 
         var level1 = PngImage.Read(run.File("level1.png"));
         Assert.Equal(BoardArea, At(level1, 700, 300));
@@ -71,12 +75,12 @@ public class WindowTests
             "key PageDown", "frames 40", $"screenshot {run.File("second.png")}");
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        // The page indicators sit below the pages: the current one white, the other dimmed.
+        // The page indicators sit below the pages: the current one shows the bright dot, the other the dark one.
         var first = PngImage.Read(run.File("first.png"));
         var second = PngImage.Read(run.File("second.png"));
-        Assert.Equal(((255, 255, 255), (255, 255, 255)), (At(first, 925, 160), At(second, 975, 160)));
-        Assert.NotEqual((255, 255, 255), At(first, 975, 160));
-        Assert.NotEqual((255, 255, 255), At(second, 925, 160));
+        var (on, off) = (At(first, 928, 160), At(first, 984, 160));
+        Assert.True(on.Item1 + on.Item2 + on.Item3 > off.Item1 + off.Item2 + off.Item3 + 200, $"the current dot {on} is not brighter than {off}");
+        Assert.Equal((off, on), (At(second, 928, 160), At(second, 984, 160)));
     }
 
     [SkippableFact]
@@ -92,12 +96,12 @@ public class WindowTests
         }).ToArray());
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        Assert.Equal(AccentGreen, At(PngImage.Read(run.File("offer.png")), 960 - 300, 540 + 40));
+        Assert.Equal(AccentGreen, At(PngImage.Read(run.File("offer.png")), 960 + 100, 540 + 40));
         var advert = PngImage.Read(run.File("advert.png"));
-        Assert.Equal(ButtonBlue, At(advert, 960 - 150, 540 - 260));
+        Assert.Equal(ButtonGrey, At(advert, 960 - 150, 540 - 260));
         // The card is nearly opaque over the board.
         AssertNear((10, 10, 16), At(advert, 200, 900), tolerance: 16);
-        Assert.NotEqual(AccentGreen, At(PngImage.Read(run.File("hint.png")), 960 - 300, 540 + 40));
+        Assert.NotEqual(AccentGreen, At(PngImage.Read(run.File("hint.png")), 960 + 100, 540 + 40));
     }
 
     [SkippableFact]
@@ -147,7 +151,7 @@ public class WindowTests
 
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Matches(@"stats: \d+ frames drawn in \d+ passes; frame time p50 [\d.]+ ms, p90 [\d.]+ ms, p99 [\d.]+ ms", result.Output);
-        Assert.Equal((170, 60, 60), At(PngImage.Read(run.File("prompt.png")), 960 - 180, 540 - 80));
+        Assert.Equal(QuitRed, At(PngImage.Read(run.File("prompt.png")), 960 - 180, 540 - 80));
         Assert.Equal(AccentGreen, At(PngImage.Read(run.File("closed.png")), 960 - 150, 540 - 80));
         var log = File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log"));
         Assert.Contains("exit game", log);

@@ -54,12 +54,13 @@ public class HintAndAdvertTests : IDisposable
         _tips.ShowTipsPanle();
         Assert.Equal((false, false), (Panel().TextShown, Panel().AdInteractable));
         Assert.True(Panel().AdShown);
+        Assert.Equal("AdNotReady", _tips.ADIcon!.Sprite?.Name);
 
         _run.Run(1.1);
         Assert.True(Ads.IsADReady);
         Assert.False(_tips.ADBtn!.Interactable);
         _tips.ShowTipsPanle();
-        Assert.True(_tips.ADBtn.Interactable);
+        Assert.Equal((true, "AdReady"), (_tips.ADBtn.Interactable, _tips.ADIcon.Sprite?.Name));
 
         _run.Tap("WatchAd");
         var card = Ads.rewardedAd!.Card!;

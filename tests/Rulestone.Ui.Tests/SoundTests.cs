@@ -10,12 +10,13 @@ public class SoundTests : IDisposable
     {
         // The silent device keeps each sound's state; a source only needs a file that exists.
         var clip = Path.GetTempFileName();
-        foreach (var name in new[] { "TestBgm", "TestLaugh", "TestBoom" })
+        foreach (var name in new[] { "TestBgm", "TestLaugh", "TestBoom", "TestClick" })
         {
             var source = audio.Node.CreateChild(name).AddComponent<SoundSource>();
             source.ClipPath = clip;
             if (name == "TestBgm") audio.Bgm = source;
             else if (name == "TestLaugh") audio.JockerLaughSource = source;
+            else if (name == "TestClick") audio.ClickSound = source;
             else audio.ExplosionMusic = source;
         }
         return audio;
@@ -34,7 +35,7 @@ public class SoundTests : IDisposable
         _run.Tap("Sound");
         Assert.False(audio.Bgm.IsPlaying);
         Assert.False(Preferences.HasKey(AudioManager.AudioEnableStr));
-        Assert.Equal("Sound: off", audio.BtnText!.Value);
+        Assert.Equal(("Sound: off", "SoundOff"), (audio.BtnText!.Value, audio.BtnImage!.Sprite?.Name));
 
         _run.Enter(GameScenes.Main);
         Preferences.Reload();
@@ -45,6 +46,25 @@ public class SoundTests : IDisposable
         _run.Frames(1);
         Assert.False(next.AudioEnable);
         Assert.False(next.Bgm!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_button_tap_clicks_only_while_the_sound_is_on()
+    {
+        SceneManager.LoadScene(GameScenes.Play);
+        var audio = WithSounds(AudioManager.Instance!);
+        _run.Frames(1);
+        var click = audio.ClickSound!;
+
+        _run.Tap("Level1");
+        Assert.True(click.IsPlaying);
+        click.Stop();
+        _run.Tap("Sound");
+        _run.Tap("Rules");
+        Assert.False(click.IsPlaying);
+        _run.Tap("CloseRules");
+        _run.Tap("Sound");
+        Assert.Equal((true, "SoundOn"), (click.IsPlaying, audio.BtnImage!.Sprite?.Name));
     }
 
     [Fact]

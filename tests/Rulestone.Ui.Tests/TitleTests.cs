@@ -32,7 +32,7 @@ public class TitleTests : IDisposable
         var logo = _run.Get<LogoBtn>("Logo");
         Assert.Same(hidden ? logo.HideSprite : logo.NornalSprite, logo.image!.Sprite);
         var doors = _run.Scene.Root.GetComponentInChildren<SceneChangeUI>()!;
-        Assert.Equal(hidden ? doors.HideTint : doors.NormalTint, doors.LeftDoorImg!.Colour);
+        Assert.Equal(hidden ? ("DoorLeft2", "DoorRight2") : ("DoorLeft", "DoorRight"), (doors.LeftDoorImg!.Sprite?.Name, doors.RightDoorImg!.Sprite?.Name));
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The tap actions.</summary>
     public UiEvent OnClick { get; } = new();
 
+    /// <summary>Raised after any button's tap actions ran, for scene-wide answers to a tap such as a click sound.</summary>
+    public static event Action<Button>? Tapped;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The image that shows the state; the node's own image unless set.</summary>
@@ -29,7 +32,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Runs the tap actions as a tap would, if the button is interactable.</summary>
     public void Press()
     {
-        if (IsInteractable()) OnClick.Invoke();
+        if (!IsInteractable()) return;
+        OnClick.Invoke();
+        Tapped?.Invoke(this);
     }
 
     protected override void Awake() => TargetGraphic ??= GetComponent<Image>();

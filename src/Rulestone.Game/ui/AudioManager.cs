@@ -2,8 +2,8 @@ namespace Rulestone.Game.Ui;
 
 /// <summary>
 /// Background music with an on/off switch remembered between runs (preference "AudioEnable", written when
-/// the component is destroyed), the explosion sound, and the laugh of the hidden level. Registered when the
-/// play scene starts; absent when the board runs headless.
+/// the component is destroyed), the explosion sound, the laugh of the hidden level and the click of a button
+/// tap. Registered when a scene with sound starts; absent when the board runs headless.
 /// </summary>
 public class AudioManager : Component
 {
@@ -14,6 +14,7 @@ public class AudioManager : Component
     public SoundSource? Bgm;
     public SoundSource? ExplosionMusic;
     public SoundSource? JockerLaughSource;
+    public SoundSource? ClickSound;
     public bool AudioEnable = true;
     public Sprite? EnableUI;
     public Sprite? DisableUI;
@@ -24,7 +25,11 @@ public class AudioManager : Component
 
     public bool IsJockerLaugh;
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        Button.Tapped += OnButtonTapped;
+    }
 
     protected override void Start()
     {
@@ -35,6 +40,7 @@ public class AudioManager : Component
 
     protected override void OnDestroy()
     {
+        Button.Tapped -= OnButtonTapped;
         Preferences.SetInt(AudioEnableStr, AudioEnable ? 1 : 0);
         if (Instance == this) Instance = null;
     }
@@ -61,6 +67,17 @@ public class AudioManager : Component
     public virtual void ExplosionMusicPlay()
     {
         if (AudioEnable) ExplosionMusic?.Play();
+    }
+
+    public void ClickPlay()
+    {
+        if (AudioEnable) ClickSound?.Play();
+    }
+
+    // While a scene loads behind the current one, only the registered manager answers a tap.
+    private void OnButtonTapped(Button button)
+    {
+        if (Instance == this) ClickPlay();
     }
 
     public virtual void HandleOnFindRulers()

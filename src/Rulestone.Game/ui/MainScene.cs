@@ -12,12 +12,13 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         scene.ClearColour = UiKit.Backdrop;
-        UiKit.Label(scene.Root, "Title", "Rulestone", 130, new Vector2(0, 400), new Vector2(1400, 170));
+        GameAudio.Build(scene.CreateNode("Ui"), music: false);
 
-        var logoNode = UiKit.Box(scene.Root, "Logo", new Vector2(0, 170), new Vector2(240, 240), Colour.White);
+        // The logo at three times its pixels.
+        var logoNode = UiKit.Picture(scene.Root, "Logo", null, new Vector2(0, 250), new Vector2(810, 198));
         var logo = logoNode.AddComponent<LogoBtn>();
-        logo.NornalSprite = UiKit.Sprite("Sprites/Objects/Objects_Dir", "Knight_Down_0");
-        logo.HideSprite = UiKit.Sprite("Sprites/Objects/Objects_Dir", "Jocker_Down_0");
+        logo.NornalSprite = UiKit.Sprite(UiKit.UiFolder, "Logo");
+        logo.HideSprite = UiKit.Sprite(UiKit.UiFolder, "LogoHide");
         logoNode.GetComponent<Image>()!.PreserveAspect = true;
         logoNode.AddComponent<Button>().OnClick.AddListener(logo.Click);
 
@@ -25,7 +26,7 @@ public static class MainScene
         UiKit.Button(scene.Root, "Play", "Play", new Vector2(0, -80), new Vector2(420, 120), loader.LoadGameScene, UiKit.AccentColour, 56);
         UiKit.Button(scene.Root, "Layout", "Controls layout", new Vector2(0, -230), new Vector2(420, 100), loader.LoadSettingScene);
         var exit = QuitPrompt.Build(scene);
-        UiKit.Button(scene.Root, "Quit", "Quit", new Vector2(0, -360), new Vector2(420, 100), exit.show, Colour.FromRgb(120, 60, 70));
+        UiKit.Button(scene.Root, "Quit", "Quit", new Vector2(0, -360), new Vector2(420, 100), exit.show, UiKit.DangerColour);
         UiKit.Label(scene.Root, "KeysHelp", KeysHelp, 26, new Vector2(0, -480), new Vector2(1800, 90));
 
         exit.ExitGO!.SetAsLastSibling();

@@ -11,8 +11,6 @@ public static class PlayScene
     /// <summary>The control buttons' names, as the layout file knows them.</summary>
     public static readonly string[] ControlNames = { "Left", "Right", "Up", "Down", "LastStep", "MoveA", "MoveB", "Tips", "Setting" };
 
-    public const string SoundFolder = "Sounds";
-
     public static void Build(Scene scene)
     {
         var root = scene.Root;
@@ -30,7 +28,7 @@ public static class PlayScene
         var manager = ui.AddComponent<UImanager>();
         var control = root.GetComponentInChildren<Control>()!;
         var loader = ui.CreateChild("SceneLoader").AddComponent<LoadScene>();
-        var audio = BuildAudio(ui);
+        var audio = GameAudio.Build(ui, music: true);
 
         manager.InPlay = BuildPlayScreen(root, manager, audio);
         manager.Control = BuildControls(root, control, manager, layout, out var tipsButton);
@@ -63,26 +61,6 @@ public static class PlayScene
         && !UImanager.IsShown(m.Tips) && !UImanager.IsShown(m.RuleDesPanel) && !exit.isShowObj
         && AdsControl.Instance?.rewardedAd?.Card == null;
 
-    private static AudioManager BuildAudio(Node ui)
-    {
-        var node = ui.CreateChild("Audio");
-        var audio = node.AddComponent<AudioManager>();
-        audio.Bgm = Source(node, "Bgm", "Bgm.wav", loop: true);
-        audio.ExplosionMusic = Source(node, "Explosion", "Explosion.wav", loop: false);
-        audio.JockerLaughSource = Source(node, "Laugh", "Laugh.wav", loop: true);
-        return audio;
-    }
-
-    private static SoundSource? Source(Node parent, string name, string file, bool loop)
-    {
-        var path = Path.Combine(Resources.FolderPath(SoundFolder), file);
-        if (!File.Exists(path)) return null;
-        var source = parent.CreateChild(name).AddComponent<SoundSource>();
-        source.ClipPath = path;
-        source.Loop = loop;
-        return source;
-    }
-
     private static CanvasGroup BuildPlayScreen(Node root, UImanager manager, AudioManager audio)
     {
         var group = UiKit.Group(root, "InPlay");
@@ -92,10 +70,14 @@ public static class PlayScene
         UiKit.Button(n, "Menu", "Levels", new Vector2(-420, 340), size, manager.ShowLevelFromPlay, fontSize: 32).Node.AnchorAt(1, 0.5f);
         UiKit.Button(n, "Restart", "Restart", new Vector2(-170, 340), size, () => GameGrid.Instance.Restart(), fontSize: 32).Node.AnchorAt(1, 0.5f);
         UiKit.Button(n, "Rules", "Rules", new Vector2(-420, 255), size, manager.ShowRuleDes, fontSize: 32).Node.AnchorAt(1, 0.5f);
-        var sound = UiKit.Button(n, "Sound", "Sound: on", new Vector2(-170, 255), size, audio.BtnClick, fontSize: 32);
+        var sound = UiKit.Button(n, "Sound", "Sound: on", new Vector2(-170, 255), size, audio.BtnClick, fontSize: 28);
         sound.Node.AnchorAt(1, 0.5f);
-        audio.BtnImage = sound.GetComponent<Image>();
-        audio.BtnText = sound.Node.FindChild("Label")!.GetComponent<Text>();
+        var label = sound.Node.FindChild("Label")!;
+        label.InsetLeft(58);
+        audio.BtnImage = UiKit.Picture(sound.Node, "SoundIcon", null, new Vector2(-85, 0), new Vector2(48, 48), catchesPointer: false).GetComponent<Image>();
+        audio.EnableUI = UiKit.Sprite(UiKit.UiFolder, "SoundOn");
+        audio.DisableUI = UiKit.Sprite(UiKit.UiFolder, "SoundOff");
+        audio.BtnText = label.GetComponent<Text>();
         var title = UiKit.Label(n, "LevelTitle", "", 30, new Vector2(-300, 22), new Vector2(500, 40));
         title.Node.AnchorAt(1, 0);
         title.Node.AddComponent<LevelTitle>();
@@ -107,19 +89,19 @@ public static class PlayScene
         var group = UiKit.Group(root, "Control");
         var n = group.Node;
         var defaults = SettingConfig.DefaultSetting().ButtonPositions.ToDictionary(p => p.name, p => p.pos);
-        Button Make(string name, string label, Action onClick, float size = 150) =>
-            UiKit.Button(n, name, label, defaults[name], new Vector2(size, size), onClick, fontSize: 44);
+        Button Make(string name, Action onClick) =>
+            UiKit.PictureButton(n, name, ControlSprite(name), defaults[name], ControlSize(name), onClick);
         var buttons = new[]
         {
-            Make("Left", "<", control.LeftButtonDown),
-            Make("Right", ">", control.RightButtonDown),
-            Make("Up", "^", control.UPButtonDown),
-            Make("Down", "v", control.DownButonDown),
-            Make("LastStep", "Undo", control.LastStepButtonDown),
-            Make("MoveA", "A", control.MoveAButtonDown, 120),
-            Make("MoveB", "B", control.MoveBButtonDown, 120),
-            Make("Tips", "Hint", () => { }, 120),
-            Make("Setting", "Menu", manager.ShowSettingPanel, 120),
+            Make("Left", control.LeftButtonDown),
+            Make("Right", control.RightButtonDown),
+            Make("Up", control.UPButtonDown),
+            Make("Down", control.DownButonDown),
+            Make("LastStep", control.LastStepButtonDown),
+            Make("MoveA", control.MoveAButtonDown),
+            Make("MoveB", control.MoveBButtonDown),
+            Make("Tips", () => { }),
+            Make("Setting", manager.ShowSettingPanel),
         };
         foreach (var b in buttons) b.Node.AnchorAt(1, 0.5f);
         manager.Button_A = buttons[5];
@@ -128,6 +110,13 @@ public static class PlayScene
         layout.Buttons = buttons.Select(b => b.Node.Rect).ToArray();
         return group;
     }
+
+    /// <summary>The picture of an on-screen control, shared with the layout editor.</summary>
+    public static Sprite? ControlSprite(string name) => UiKit.Sprite(UiKit.ControlsFolder, name);
+
+    /// <summary>The size of an on-screen control: the pad and undo are larger than the rest.</summary>
+    public static Vector2 ControlSize(string name) =>
+        name is "MoveA" or "MoveB" or "Tips" or "Setting" ? new Vector2(120, 120) : new Vector2(150, 150);
 
     private static CanvasGroup BuildLevelSelect(Node root, UImanager manager, LoadScene loader)
     {
@@ -145,7 +134,10 @@ public static class PlayScene
 
         var grid = view.AddComponent<LevelGrid>();
         grid.offset = 40;
-        grid.toggleOffset = 20;
+        grid.toggleOffset = 8;
+        pages.IndicatorSprite = UiKit.Sprite(UiKit.UiFolder, "PageDotOff");
+        pages.SelectedIndicatorSprite = UiKit.Sprite(UiKit.UiFolder, "PageDotOn");
+        pages.IndicatorColour = pages.SelectedIndicatorColour = Colour.White;
         grid.Panel = new Prefab("panel", p =>
         {
             // Seven button steps across, so the rows sit (nearly) in the middle of the view.
@@ -154,21 +146,24 @@ public static class PlayScene
         });
         grid.Toggle = new Prefab("toogle", t =>
         {
-            t.Rect.SizeDelta = new Vector2(30, 30);
+            t.Rect.SizeDelta = new Vector2(48, 48);
             t.Rect.Pivot = new Vector2(0, 0.5f);
             t.AddComponent<Image>();
         });
-        var lockSprite = UiKit.Sprite("Sprites/Words/WordsGray", "Lock");
-        var unlockSprite = UiKit.Sprite("Sprites/Words/WordsGray", "UnLock");
-        var passSprite = UiKit.Sprite("Sprites/Words/WordsRed", "Win");
+        var buttonSprite = UiKit.Sprite(UiKit.UiFolder, "LevelButton");
+        var lockSprite = UiKit.Sprite(UiKit.UiFolder, "LevelLock");
+        var unlockSprite = UiKit.Sprite(UiKit.UiFolder, "LevelUnLock");
+        var passSprite = UiKit.Sprite(UiKit.UiFolder, "LevelPass");
         grid.Level = new Prefab("Level", b =>
         {
             b.Rect.SizeDelta = new Vector2(150, 150);
             b.Rect.Pivot = Vector2.Zero;
-            b.AddComponent<Image>().Colour = UiKit.ButtonColour;
+            var image = b.AddComponent<Image>();
+            image.Sprite = buttonSprite;
+            UiKit.Slice(image, scale: 3);
             b.AddComponent<Button>();
             UiKit.Label(b, "Number", "", 60, Vector2.Zero, new Vector2(150, 150));
-            var badge = UiKit.Box(b, "Badge", new Vector2(50, 50), new Vector2(56, 56), Colour.White, catchesPointer: false);
+            var badge = UiKit.Picture(b, "Badge", null, new Vector2(52, 52), new Vector2(72, 72), catchesPointer: false);
             var config = b.AddComponent<LevelCofig>();
             config.imgStatus = badge.GetComponent<Image>();
             config.LockSprite = lockSprite;
@@ -186,7 +181,7 @@ public static class PlayScene
         var group = UiKit.Group(root, "WinPanel");
         var n = group.Node;
         UiKit.Fill(n, "WinShade", Colour.FromRgb(0, 0, 0, 140));
-        UiKit.Box(n, "WinBox", Vector2.Zero, new Vector2(900, 520), UiKit.PanelColour);
+        UiKit.Panel(n, "WinBox", Vector2.Zero, new Vector2(900, 520));
         UiKit.Label(n, "WinText", "Level complete!", 72, new Vector2(0, 150), new Vector2(800, 110));
         manager.nextLevelBtn = UiKit.Button(n, "NextLevel", "Next level", new Vector2(0, 10), new Vector2(420, 110), () => GameGrid.Instance.NextLevel(), UiKit.AccentColour, 44);
         UiKit.Button(n, "Replay", "Play again", new Vector2(-200, -150), new Vector2(340, 90), () => GameGrid.Instance.Restart(), fontSize: 36);
@@ -199,7 +194,7 @@ public static class PlayScene
         var group = UiKit.Group(root, "SettingPanel");
         var n = group.Node;
         UiKit.Fill(n, "SettingShade", Colour.FromRgb(0, 0, 0, 140));
-        UiKit.Box(n, "SettingBox", Vector2.Zero, new Vector2(700, 720), UiKit.PanelColour);
+        UiKit.Panel(n, "SettingBox", Vector2.Zero, new Vector2(700, 720));
         UiKit.Label(n, "SettingTitle", "Menu", 64, new Vector2(0, 280), new Vector2(600, 90));
         UiKit.Button(n, "Resume", "Resume", new Vector2(0, 160), new Vector2(460, 95), manager.ShowInPlay, UiKit.AccentColour, 38);
         UiKit.Button(n, "PanelLevels", "Levels", new Vector2(0, 50), new Vector2(460, 95), manager.ShowLevelFromPlay, fontSize: 38);
@@ -214,11 +209,15 @@ public static class PlayScene
         group = UiKit.Group(root, "TipsPanel");
         var n = group.Node;
         UiKit.Fill(n, "TipsShade", Colour.FromRgb(0, 0, 0, 140));
-        UiKit.Box(n, "TipsBox", Vector2.Zero, new Vector2(1200, 640), UiKit.PanelColour);
+        UiKit.Panel(n, "TipsBox", Vector2.Zero, new Vector2(1200, 640));
         UiKit.Label(n, "TipsTitle", "Hint", 64, new Vector2(0, 240), new Vector2(800, 90));
         var tips = n.AddComponent<Tips>();
         tips.TipText = UiKit.Label(n, "TipText", "", 40, new Vector2(0, 40), new Vector2(1100, 300));
         tips.ADBtn = UiKit.Button(n, "WatchAd", "Watch an advert for the hint", new Vector2(0, 40), new Vector2(760, 110), () => AdsControl.Instance?.UserChoseToWatchAd(), UiKit.AccentColour, 38);
+        tips.ADBtn.Node.FindChild("Label")!.InsetLeft(96);
+        tips.ADIcon = UiKit.Picture(tips.ADBtn.Node, "AdIcon", null, new Vector2(-320, 0), new Vector2(72, 72), catchesPointer: false).GetComponent<Image>();
+        tips.ADReadySprite = UiKit.Sprite(UiKit.UiFolder, "AdReady");
+        tips.ADNOReadySprite = UiKit.Sprite(UiKit.UiFolder, "AdNotReady");
         UiKit.Button(n, "CloseTips", "Close", new Vector2(0, -230), new Vector2(300, 90), manager.ClosedTips, fontSize: 38);
         return tips;
     }
@@ -228,7 +227,7 @@ public static class PlayScene
         var group = UiKit.Group(root, "RuleDesPanel");
         var n = group.Node;
         UiKit.Fill(n, "RulesShade", Colour.FromRgb(0, 0, 0, 160));
-        UiKit.Box(n, "RulesBox", Vector2.Zero, new Vector2(1700, 1040), UiKit.PanelColour);
+        UiKit.Panel(n, "RulesBox", Vector2.Zero, new Vector2(1700, 1040));
         UiKit.Label(n, "RulesText", RuleDescriptions.Text, 30, new Vector2(0, 40), new Vector2(1600, 900), TextAlign.Left);
         UiKit.Button(n, "CloseRules", "Close", new Vector2(0, -460), new Vector2(300, 80), manager.HideRuleDes, fontSize: 36);
         return group;

@@ -10,28 +10,20 @@ public class SceneChangeUI : Component
     public Image? LeftDoorImg;
     public Image? RightDoorImg;
 
-    /// <summary>Tints of the doors in the two modes, so the change shows even with plain door pictures.</summary>
-    public Colour NormalTint = Colour.FromRgb(120, 84, 56);
-    public Colour HideTint = Colour.FromRgb(96, 40, 120);
-
     protected override void Start()
     {
         if (GlobalParameter.Instance.IsHideLevel) ChangeToHide();
         else ChangeToNornal();
     }
 
-    public void ChangeToHide() => Set(DoorLeft2, DoorRight2, HideTint);
+    public void ChangeToHide() => Set(DoorLeft2, DoorRight2);
 
-    public void ChangeToNornal() => Set(DoorLeft, DoorRight, NormalTint);
+    public void ChangeToNornal() => Set(DoorLeft, DoorRight);
 
-    private void Set(Sprite? left, Sprite? right, Colour tint)
+    private void Set(Sprite? left, Sprite? right)
     {
-        foreach (var (img, sprite) in new[] { (LeftDoorImg, left), (RightDoorImg, right) })
-        {
-            if (img == null) continue;
-            img.Sprite = sprite;
-            img.Colour = tint.WithAlpha(img.Colour.A);
-        }
+        if (LeftDoorImg != null) LeftDoorImg.Sprite = left;
+        if (RightDoorImg != null) RightDoorImg.Sprite = right;
         Application.RequestRedraw();
     }
 }

@@ -17,22 +17,15 @@ public static class SettingScene
         var game = UiKit.Box(canvas, "Game", Vector2.Zero, new Vector2(1000, 900), Colour.FromRgb(40, 60, 90), catchesPointer: false);
         UiKit.Label(game, "GameCaption", "Game area", 48, Vector2.Zero, new Vector2(600, 80));
 
-        var labels = new Dictionary<string, string>
-        {
-            ["Left"] = "<", ["Right"] = ">", ["Up"] = "^", ["Down"] = "v", ["LastStep"] = "Undo",
-            ["MoveA"] = "A", ["MoveB"] = "B", ["Tips"] = "Hint", ["Setting"] = "Menu",
-        };
         var moves = new Dictionary<string, Node>();
         foreach (var p in SettingConfig.DefaultSetting().ButtonPositions)
         {
-            var size = p.name is "MoveA" or "MoveB" or "Tips" or "Setting" ? 120 : 150;
-            var node = UiKit.Box(canvas, p.name, p.pos, new Vector2(size, size), UiKit.ButtonColour).AnchorAt(1, 0.5f);
-            UiKit.Label(node, "Label", labels[p.name], 44, Vector2.Zero, new Vector2(size, size));
+            var node = UiKit.Picture(canvas, p.name, PlayScene.ControlSprite(p.name), p.pos, PlayScene.ControlSize(p.name)).AnchorAt(1, 0.5f);
             node.AddComponent<ButtonMove>();
             moves[p.name] = node;
         }
 
-        var panel = UiKit.Box(root, "Sliders", new Vector2(-500, -20), new Vector2(880, 640), UiKit.PanelColour.WithAlpha(0.88f));
+        var panel = UiKit.Panel(root, "Sliders", new Vector2(-500, -20), new Vector2(880, 640));
         UiKit.Label(panel, "SlidersTitle", "Controls layout", 54, new Vector2(0, 260), new Vector2(700, 80));
         var areaSliders = panel.CreateChild("Area").AddComponent<SettingSlider>();
         areaSliders.Game = game.Rect;
@@ -44,6 +37,7 @@ public static class SettingScene
         buttonSliders.ButtonScale = UiKit.Slider(panel, "ButtonScale", "Button size", new Vector2(40, -170), 0, 1);
         buttonSliders.Canvas = canvas;
 
+        GameAudio.Build(scene.CreateNode("Ui"), music: false);
         var loader = scene.CreateNode("SceneLoader").AddComponent<LoadScene>();
         var save = scene.CreateNode("SettingConfigSave").AddComponent<SettingConfigSave>();
         save.settingslider = areaSliders;

@@ -12,6 +12,9 @@ public class Tips : Component
     public Sprite? ADReadySprite;
     public Sprite? ADNOReadySprite;
 
+    /// <summary>The picture that shows whether an advert is ready; the advert button's own image unless set.</summary>
+    public Image? ADIcon;
+
     public void ShowTipsPanle()
     {
         UImanager.Instance?.ShowTips();
@@ -78,7 +81,7 @@ public class Tips : Component
         if (ADBtn == null) return;
         ADBtn.Node.SetActive(active);
         ADBtn.Interactable = interactable;
-        if (ADBtn.GetComponent<Image>() is { } image) image.Sprite = sprite;
+        if ((ADIcon ?? ADBtn.GetComponent<Image>()) is { } image) image.Sprite = sprite;
         Application.RequestRedraw();
     }
 }

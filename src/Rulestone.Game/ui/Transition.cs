@@ -24,6 +24,10 @@ public static class Transition
         var doors = node.AddComponent<SceneChangeUI>();
         doors.LeftDoorImg = left.GetComponent<Image>();
         doors.RightDoorImg = right.GetComponent<Image>();
+        doors.DoorLeft = UiKit.Sprite(UiKit.UiFolder, "DoorLeft");
+        doors.DoorRight = UiKit.Sprite(UiKit.UiFolder, "DoorRight");
+        doors.DoorLeft2 = UiKit.Sprite(UiKit.UiFolder, "DoorLeft2");
+        doors.DoorRight2 = UiKit.Sprite(UiKit.UiFolder, "DoorRight2");
         var closedLeft = -half / 2;
         var openLeft = -half * 1.5f;
         var animator = node.AddComponent<Animator>()

@@ -5,10 +5,24 @@ namespace Rulestone.Game.Ui;
 /// <summary>Small builders for the scenes' panels, labels, buttons and sliders, so every screen looks alike.</summary>
 internal static class UiKit
 {
-    public static readonly Colour Backdrop = Colour.FromRgb(20, 24, 40);
-    public static readonly Colour PanelColour = Colour.FromRgb(34, 40, 64, 245);
-    public static readonly Colour ButtonColour = Colour.FromRgb(60, 110, 170);
-    public static readonly Colour AccentColour = Colour.FromRgb(60, 170, 90);
+    public const string UiFolder = "Sprites/UI";
+    public const string ControlsFolder = "Sprites/UI/Controls";
+
+    /// <summary>Width in pixels of the frame of the nine-slice panel and button pictures.</summary>
+    public const float SliceBorder = 12;
+
+    /// <summary>Canvas units per picture pixel of a panel's or a button's frame.</summary>
+    public const float SliceScale = 2;
+
+    public static readonly Colour Backdrop = Colour.FromRgb(24, 22, 34);
+
+    /// <summary>Tints of the grey button picture: plain, the screen's main action, and quitting.</summary>
+    public static readonly Colour ButtonColour = Colour.White;
+    public static readonly Colour AccentColour = Colour.FromRgb(120, 255, 150);
+    public static readonly Colour DangerColour = Colour.FromRgb(255, 120, 120);
+
+    public static readonly Colour TrackColour = Colour.FromRgb(42, 37, 54);
+    public static readonly Colour FillColour = Colour.FromRgb(173, 163, 114);
 
     /// <summary>A rectangle of colour, its centre at <paramref name="pos"/> from the parent's centre.</summary>
     public static Node Box(Node parent, string name, Vector2 pos, Vector2 size, Colour colour, bool catchesPointer = true)
@@ -53,10 +67,40 @@ internal static class UiKit
         return text;
     }
 
-    /// <summary>A button with a label; the node carries the name the layout file and the scripts use.</summary>
+    /// <summary>A picture, its centre at <paramref name="pos"/> from the parent's centre.</summary>
+    public static Node Picture(Node parent, string name, Sprite? sprite, Vector2 pos, Vector2 size, bool catchesPointer = true)
+    {
+        var node = Box(parent, name, pos, size, Colour.White, catchesPointer);
+        node.GetComponent<Image>()!.Sprite = sprite;
+        return node;
+    }
+
+    /// <summary>A dark framed panel drawn nine-sliced from the panel picture.</summary>
+    public static Node Panel(Node parent, string name, Vector2 pos, Vector2 size)
+    {
+        var node = Picture(parent, name, Sprite(UiFolder, "Panel"), pos, size);
+        Slice(node.GetComponent<Image>()!);
+        return node;
+    }
+
+    /// <summary>A button with a picture and no label, such as an on-screen control.</summary>
+    public static Button PictureButton(Node parent, string name, Sprite? sprite, Vector2 pos, Vector2 size, Action onClick)
+    {
+        var button = Picture(parent, name, sprite, pos, size).AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>
+    /// A raised button with a label, drawn nine-sliced from the button picture tinted by <paramref name="colour"/>;
+    /// the node carries the name the layout file and the scripts use.
+    /// </summary>
     public static Button Button(Node parent, string name, string label, Vector2 pos, Vector2 size, Action onClick, Colour? colour = null, float fontSize = 40)
     {
-        var node = Box(parent, name, pos, size, colour ?? ButtonColour);
+        var node = Picture(parent, name, Sprite(UiFolder, "Button"), pos, size);
+        var image = node.GetComponent<Image>()!;
+        image.Colour = colour ?? ButtonColour;
+        Slice(image);
         var labelNode = node.CreateChild("Label");
         labelNode.Rect.Fill();
         var text = labelNode.AddComponent<Text>();
@@ -71,9 +115,9 @@ internal static class UiKit
     public static Slider Slider(Node parent, string name, string caption, Vector2 pos, float min, float max)
     {
         Label(parent, name + "Caption", caption, 34, pos + new Vector2(-330, 0), new Vector2(300, 60), TextAlign.Right);
-        var node = Box(parent, name, pos + new Vector2(60, 0), new Vector2(460, 36), Colour.FromRgb(50, 56, 84));
+        var node = Box(parent, name, pos + new Vector2(60, 0), new Vector2(460, 36), TrackColour);
         var fill = node.CreateChild("Fill");
-        fill.AddComponent<Image>().Colour = ButtonColour;
+        fill.AddComponent<Image>().Colour = FillColour;
         fill.GetComponent<Image>()!.RaycastTarget = false;
         var handle = node.CreateChild("Handle");
         handle.Rect.SizeDelta = new Vector2(28, 24);
@@ -87,11 +131,27 @@ internal static class UiKit
         return slider;
     }
 
+    /// <summary>Draws the image nine-sliced with the frame of the panel and button pictures.</summary>
+    public static void Slice(Image image, float scale = SliceScale)
+    {
+        image.SliceBorder = SliceBorder;
+        image.SliceScale = scale;
+    }
+
     /// <summary>A packaged sprite by folder and name, or null when it is not there.</summary>
     public static Sprite? Sprite(string folder, string name)
     {
         var path = Path.Combine(Resources.FolderPath(folder), name + ".png");
         return File.Exists(path) ? Resources.SpriteFactory(name, path) : null;
+    }
+
+    /// <summary>Makes a node that fills its parent leave <paramref name="by"/> units free at the left, room for an icon.</summary>
+    public static Node InsetLeft(this Node node, float by)
+    {
+        node.Rect.Fill();
+        node.Rect.SizeDelta = new Vector2(-by, 0);
+        node.Rect.AnchoredPosition = new Vector2(by / 2, 0);
+        return node;
     }
 
     /// <summary>Anchors a node at a point of its parent, say (1, 0.5) for the middle of the right edge.</summary>
