@@ -142,7 +142,8 @@ public static class SpriteLoad
         if (walls.Count == 0) return;
         // A set answers "is there a wall" at once; a list would be searched four times for every wall.
         var places = new HashSet<GameGridItem>(FindAllWallPlaces(walls));
-        foreach (var wall in walls) WallSprite(wall, places);
+        // Last first, so walls sharing a cell end up first in it in the order they had, not swapped at every reading.
+        for (var i = walls.Count - 1; i >= 0; i--) WallSprite(walls[i], places);
     }
 
     public static List<GameGridItem> FindAllWallPlaces(List<RealObject> walls) => walls.ConvertAll(w => w.Parent);

@@ -34,7 +34,7 @@ public class History : Component
     }
 
     public void AddMoveRecord(Record_Move r) => Remembering(r.BeforeParent).AddMoveRecord(r);
-    public void AddChangeRecord(Record_Change r) => Step().AddChangeRecord(r);
+    public void AddChangeRecord(Record_Change r) => Remembering(r.ObjectAndID.Realobject?.Parent).AddChangeRecord(r);
     public void AddDestroyRecord(Record_Destroy r) => Remembering(r.Parent).AddDestroyRecord(r);
     public void AddPoisoningRecord(Record_Poisoning r) => Step().AddPoisoningRecord(r);
     public void AddWordChangeRecord(Record_WordChange r) => Step().AddWordChangeRecord(r);
@@ -51,11 +51,12 @@ public class History : Component
         RuleManager.Instance.FindAllRule();
     }
 
-    // Records of a piece leaving a cell are made while it still stands there, so the cell's order is still whole.
-    private HistoryStep Remembering(GameGridItem cell)
+    // Records of a piece leaving a cell are made while it still stands there, and those of a change of kind before
+    // the walls are tiled (which puts a new wall first), so the cell's order is still as the step found it.
+    private HistoryStep Remembering(GameGridItem? cell)
     {
         var step = Step();
-        step.RememberOrder(cell);
+        if (cell != null) step.RememberOrder(cell);
         return step;
     }
 

@@ -12,8 +12,8 @@ public class HistoryStep
     public Stack<Record_ObjectAdd> objectAdd = new();
     public Stack<Record_WordDestroy> wordDestroy = new();
 
-    // The object ids of the pieces of every cell a piece left during the step, in cell order, as the step first
-    // found them. Putting pieces back as the last of their cell would otherwise change which piece a mover meets
+    // The object ids of the pieces of every cell a piece left or changed kind in during the step, in cell order, as
+    // the step first found them. Putting pieces back as the last of their cell would otherwise change which piece a mover meets
     // first, and so what the same moves do after an undo.
     private Dictionary<GameGridItem, int[]>? _cellOrders;
 
@@ -42,7 +42,7 @@ public class HistoryStep
     public void AddObjectAdd(Record_ObjectAdd r) => objectAdd.Push(r);
     public void AddWordDestroyRecord(Record_WordDestroy r) => wordDestroy.Push(r);
 
-    /// <summary>Remembers the order of <paramref name="cell"/> before a piece first leaves it during this step.</summary>
+    /// <summary>Remembers the order of <paramref name="cell"/> the first time the step changes it.</summary>
     public void RememberOrder(GameGridItem cell)
     {
         // A cell that held a single piece gets the same order back whatever undo does.

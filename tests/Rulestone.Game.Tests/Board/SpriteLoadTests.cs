@@ -148,4 +148,15 @@ public class SpriteLoadTests
 
         board.AssertBoard("Wall^+Rock> .");
     }
+
+    [Fact]
+    public void Walls_sharing_a_cell_keep_their_order_from_one_reading_to_the_next()
+    {
+        var board = Boards.FromPicture("Rock>+Wall>+Wall^ .");
+        board.AssertBoard("Wall>+Wall^+Rock> .");
+
+        RuleManager.Instance.FindAllRule();
+
+        board.AssertBoard("Wall>+Wall^+Rock> .");
+    }
 }

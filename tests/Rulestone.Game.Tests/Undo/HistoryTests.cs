@@ -112,6 +112,20 @@ public class HistoryTests
     }
 
     [Fact]
+    public void Undo_gives_back_the_place_of_an_object_that_turned_into_a_wall()
+    {
+        // The box, turned into a wall by the pushed tile, is put first in its cell when the walls are tiled.
+        var board = Boards.FromPicture(Boards.SentenceRows("You Is Knight") + "BOX IS . WALL Knight<\n.\nTorch>+Box>");
+        var start = board.Dump();
+
+        board.Play("L");
+        Assert.Equal("Wall>", Boards.Dump(board.Grid).Split('\n')[4].Split('+')[0]);
+        board.Play("Z");
+
+        board.AssertBoard(start);
+    }
+
+    [Fact]
     public void Undoing_the_first_step_brings_its_destroyed_pieces_back_in_their_places()
     {
         // The first reading blows up the keys beside the medicine; read again with the keys last, they would
