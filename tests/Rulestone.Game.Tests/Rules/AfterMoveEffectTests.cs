@@ -102,6 +102,18 @@ public class AfterMoveEffectTests
     }
 
     [Fact]
+    public void An_undo_back_onto_a_winning_object_reads_the_rules_but_does_not_win()
+    {
+        var replay = Replay.Of("Knight>+Gem> .", "You Is Knight; Gem Is Win");
+
+        replay.Play("RZ");
+
+        replay.AssertRows("Knight>+Gem> .");
+        Assert.False(replay.Board.Rules.EndGame);
+        replay.Board.AssertRules("You=Knight Win=Gem");
+    }
+
+    [Fact]
     public void A_level_build_clears_the_end_of_game_flag()
     {
         var replay = Replay.Of("Knight>+Gem>", "You Is Knight; Gem Is Win");
