@@ -65,7 +65,7 @@ public class HistoryStep
         RestoreOrders();
     }
 
-    public void RestoreOrders()
+    private void RestoreOrders()
     {
         if (_cellOrders == null) return;
         foreach (var (cell, ids) in _cellOrders) cell.OrderPieces(ids);
