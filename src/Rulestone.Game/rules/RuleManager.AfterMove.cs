@@ -114,9 +114,15 @@ public partial class RuleManager
     /// <summary>Poison spreads to the other kinds of its cell and uses up their cures; then cures cure and are used up.</summary>
     public void ExecurePoison_After()
     {
-        var poison = PoisonSystem.Instance;
+        // Both lists are taken before either pass, as the effect starts.
         var poisoners = ObjectsOf(PoisonFive);
         var cures = ObjectsOf(CureType);
+        SpreadPoison(poisoners);
+        UseCures(cures);
+    }
+
+    private void SpreadPoison(List<RealObject> poisoners)
+    {
         foreach (var poisoner in poisoners)
         {
             if (!poisoner.Exists()) continue;
@@ -131,9 +137,14 @@ public partial class RuleManager
             {
                 if (!other.Exists() || other.WordType == poisoner.WordType) continue;
                 if (IsCureType(other)) Destroy(other);
-                else poison.AddPoison(other, PoisonSystem.maxLife, false);
+                else PoisonSystem.Instance.AddPoison(other, PoisonSystem.maxLife, false);
             }
         }
+    }
+
+    private static void UseCures(List<RealObject> cures)
+    {
+        var poison = PoisonSystem.Instance;
         foreach (var cure in cures)
         {
             if (!cure.Exists()) continue;
