@@ -37,6 +37,7 @@ public static class PerformanceTable
         SolverTable(text, solver);
         MemoryTable(text, memory);
         FrameTable(text, root);
+        Findings(text);
         var path = Path.Combine(root, "docs", "performance.md");
         File.WriteAllText(path, text.ToString());
         Console.WriteLine($"wrote {path}");
@@ -131,6 +132,20 @@ public static class PerformanceTable
         }
         text.Append("Measured by the desktop's scripted runs and copied from [desktop.md](desktop.md), which says how and on what machine.\n\n");
         foreach (var line in lines.Skip(start).TakeWhile(l => l.StartsWith('|'))) text.Append(line).Append('\n');
+    }
+
+    // What the first runs of this table showed, and what was changed for it; kept here so every run writes it again.
+    private static void Findings(StringBuilder text)
+    {
+        text.Append("\n## What the figures led to\n\n");
+        text.Append("- Wall tiling looked each wall's four neighbours up in a list of every wall's cell: on level 0, " +
+            "with 64 walls, that was half of a rule reading. It looks them up in a set now, and a wall that is already " +
+            "first in its cell is not moved again (level 0: reading 54 µs to about 20 µs).\n");
+        text.Append("- The first boards measured in process met code the runtime had not fully compiled yet (level 0 " +
+            "showed 129 µs a turn against 22 µs steady); every board is now played for a while before measuring.\n");
+        text.Append("- 10,000 turns on the stress board held 62 MB: each step's record stacks kept the spare room of " +
+            "their last growth. A finished step now gives it back (48 MB). What is left is the records themselves: " +
+            "about 96 moves and 96 facings a turn on that board, 24 bytes each.\n");
     }
 
     private static string LoadAverage()
