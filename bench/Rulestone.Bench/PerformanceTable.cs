@@ -98,8 +98,11 @@ public static class PerformanceTable
         text.Append("## Solver\n\nThe breadth-first solver of the command line on each shipped level, " +
             "stopped at a win, 200,000 positions or 5 seconds: distinct positions reached per second and turns played per second.\n\n");
         text.Append("| level | outcome | positions | positions per second | turns per second |\n|---|---|---|---|---|\n");
-        foreach (var r in results)
-            text.Append($"| {r.Board} | {r.Outcome} | {r.States.ToString("N0", Invariant)} | {r.StatesPerSecond.ToString("N0", Invariant)} | {r.TurnsPerSecond.ToString("N0", Invariant)} |\n");
+        // A search of a few dozen positions is mostly setting the board up; the total weighs each level by its work.
+        var total = new SolverSpeed.Result("all levels", Rulestone.Cli.Solver.SolveOutcome.Solved, results.Sum(r => r.States), results.Sum(r => r.Turns),
+            TimeSpan.FromTicks(results.Sum(r => r.Elapsed.Ticks)));
+        foreach (var r in results.Append(total))
+            text.Append($"| {r.Board} | {(r == total ? "" : r.Outcome)} | {r.States.ToString("N0", Invariant)} | {r.StatesPerSecond.ToString("N0", Invariant)} | {r.TurnsPerSecond.ToString("N0", Invariant)} |\n");
         text.Append('\n');
     }
 
