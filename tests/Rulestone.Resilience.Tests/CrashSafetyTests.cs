@@ -1,5 +1,6 @@
 using SQLite;
 using Rulestone.Tools.ProgressWriter;
+using Xunit.Abstractions;
 
 namespace Rulestone.Resilience.Tests;
 
@@ -11,13 +12,13 @@ namespace Rulestone.Resilience.Tests;
 /// </summary>
 public class CrashSafetyTests
 {
-    private readonly Xunit.Abstractions.ITestOutputHelper _output;
-
-    public CrashSafetyTests(Xunit.Abstractions.ITestOutputHelper output) => _output = output;
-
     private const string KillsVariable = "RULESTONE_CRASH_KILLS";
     private const int DefaultKills = 20;
     private const int LatestKillMs = 700;
+
+    private readonly ITestOutputHelper _output;
+
+    public CrashSafetyTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
     public void Progress_written_before_a_kill_survives_it()

@@ -23,7 +23,7 @@ public class DamagedFileTests
     public void The_game_starts_on_defaults_and_keeps_the_damaged_file(string file, string damage)
     {
         using var folders = new TempFolders(withContent: true);
-        var target = Targets.Of(file, folders);
+        var target = FileUnderTest.Of(file, folders);
         var damaged = Damage.Make(damage, target.Sound(), target.WronglyTyped);
         File.WriteAllBytes(target.Path, damaged);
 

@@ -3,9 +3,9 @@ using SQLite;
 namespace Rulestone.Resilience.Tests;
 
 /// <summary>A file the game reads: where it lives, its sound contents, and what the game must do without it.</summary>
-public sealed record Targets(string Path, string Named, bool IsPlayers, Func<byte[]> Sound, byte[] WronglyTyped, Action AssertDefaults)
+public sealed record FileUnderTest(string Path, string Named, bool IsPlayers, Func<byte[]> Sound, byte[] WronglyTyped, Action AssertDefaults)
 {
-    public static Targets Of(string file, TempFolders folders) => file switch
+    public static FileUnderTest Of(string file, TempFolders folders) => file switch
     {
         "control layout" => ControlLayout(folders),
         "preferences" => PreferencesFile(folders),
@@ -14,10 +14,10 @@ public sealed record Targets(string Path, string Named, bool IsPlayers, Func<byt
         _ => throw new ArgumentOutOfRangeException(nameof(file), file, null),
     };
 
-    private static Targets ControlLayout(TempFolders folders)
+    private static FileUnderTest ControlLayout(TempFolders folders)
     {
         var path = System.IO.Path.Combine(folders.Data, SettingConfigFile.FileName);
-        return new Targets(path, path, true,
+        return new FileUnderTest(path, path, true,
             () =>
             {
                 var config = SettingConfig.DefaultSetting();
@@ -34,19 +34,19 @@ public sealed record Targets(string Path, string Named, bool IsPlayers, Func<byt
             });
     }
 
-    private static Targets PreferencesFile(TempFolders folders)
+    private static FileUnderTest PreferencesFile(TempFolders folders)
     {
         var path = System.IO.Path.Combine(folders.Data, Preferences.FileName);
-        return new Targets(path, path, true,
+        return new FileUnderTest(path, path, true,
             () => """{"AudioEnable":0}"""u8.ToArray(),
             """{"AudioEnable":"off"}"""u8.ToArray(),
             () => Assert.True(AudioManager.Instance!.AudioEnable));
     }
 
-    private static Targets ProgressDatabase(TempFolders folders)
+    private static FileUnderTest ProgressDatabase(TempFolders folders)
     {
         var path = folders.LevelFile;
-        return new Targets(path, path, true,
+        return new FileUnderTest(path, path, true,
             () =>
             {
                 ProgressFile.Prepare("Level");
@@ -80,12 +80,12 @@ public sealed record Targets(string Path, string Named, bool IsPlayers, Func<byt
         return File.ReadAllBytes(path);
     }
 
-    private static Targets LevelDescription(TempFolders folders)
+    private static FileUnderTest LevelDescription(TempFolders folders)
     {
         var levels = System.IO.Path.Combine(folders.Content, LoadLeverCreator.Folder);
         var path = Directory.GetFiles(levels, "*.json").Order(StringComparer.Ordinal).Last();
         var shipped = Directory.GetFiles(levels, "*.json").Length;
-        return new Targets(path, System.IO.Path.GetFileName(path), false,
+        return new FileUnderTest(path, System.IO.Path.GetFileName(path), false,
             () => File.ReadAllBytes(path),
             """{"LevelId":"last","RowNum":[9],"ColNum":{},"WordPosition":7}"""u8.ToArray(),
             () => Assert.Equal(shipped - 1, LoadLeverCreator.GetLevelNum()));
