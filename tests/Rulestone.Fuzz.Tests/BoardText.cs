@@ -14,17 +14,11 @@ public static class BoardText
     {
         Nothing = 0,
 
-        /// <summary>
-        /// The order of the walls among themselves within a cell: every reading puts each wall first in its cell as it
-        /// retiles it, so two walls sharing a cell swap places at every reading.
-        /// </summary>
-        WallOrder = 1,
-
         /// <summary>Lit marks: a reading lights its sentences before its own effects may break some of them up.</summary>
-        Lights = 2,
+        Lights = 1,
 
         /// <summary>Ids: pieces a rule reading creates get new ids each time the reading is redone.</summary>
-        Ids = 4,
+        Ids = 2,
     }
 
     public static string Of(GameGrid grid, Leave leave = Leave.Nothing)
@@ -36,22 +30,13 @@ public static class BoardText
             {
                 var pieces = grid.Items[x, y].Node.GetComponentsInChildren<GameBase>();
                 if (pieces.Count == 0) continue;
-                var tokens = pieces.Select(p => Token(p, leave)).ToList();
-                if (leave.HasFlag(Leave.WallOrder)) SortWalls(pieces, tokens);
+                var tokens = pieces.Select(p => Token(p, leave));
                 text.Append('(').Append(x).Append(',').Append(y).Append(')');
                 foreach (var token in tokens) text.Append(' ').Append(token);
                 text.Append('\n');
             }
         }
         return text.ToString();
-    }
-
-    // The walls' tokens sorted among the walls' own places; every other piece keeps its place.
-    private static void SortWalls(List<GameBase> pieces, List<string> tokens)
-    {
-        var places = Enumerable.Range(0, pieces.Count).Where(i => pieces[i] is RealObject { WordType: WordEnum.Wall }).ToList();
-        var sorted = places.Select(i => tokens[i]).Order(StringComparer.Ordinal).ToList();
-        for (var k = 0; k < places.Count; k++) tokens[places[k]] = sorted[k];
     }
 
     private static string Token(GameBase piece, Leave leave)

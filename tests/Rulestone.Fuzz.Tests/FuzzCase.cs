@@ -11,11 +11,10 @@ namespace Rulestone.Fuzz.Tests;
 /// </summary>
 /// <remarks>
 /// The game's own rules allow these differences; the comparison leaves them out and the outcome names them
-/// (<see cref="FuzzOutcome.Note"/>): the order of walls sharing a cell (each reading puts every wall first in its
-/// cell as it retiles it, so such walls swap places at every reading, an undo's included); lit marks (a
-/// reading lights its sentences before its effects may destroy their words); and, once the level's first step itself was undone,
-/// whatever the reading after that undo did otherwise than the first reading. A start that a second reading would
-/// change is not compared at all: every undo ends with a reading, so it cannot come back to such a start.
+/// (<see cref="FuzzOutcome.Note"/>): lit marks (a reading lights its sentences before its effects may destroy their
+/// words), and, once the level's first step itself was undone, the ids of the pieces the reading after that undo
+/// made again. A start that a second reading would change is not compared at all: every undo ends with a reading,
+/// so it cannot come back to such a start.
 /// </remarks>
 public static class FuzzCase
 {
@@ -28,7 +27,7 @@ public static class FuzzCase
     /// <summary>Past this many pieces a case stops: noun changes into several kinds can feed each other without end.</summary>
     public const int MostPieces = 1500;
 
-    private const BoardText.Leave RuleMade = BoardText.Leave.WallOrder | BoardText.Leave.Lights;
+    private const BoardText.Leave RuleMade = BoardText.Leave.Lights;
 
     /// <summary>Plays the case on a fresh board.</summary>
     public static FuzzOutcome Run(LevelCreator level, string inputs)
@@ -48,7 +47,6 @@ public static class FuzzCase
     private static FuzzOutcome Play(Scene scene, GameGrid grid, string inputs, bool settled)
     {
         var start = BoardText.Of(grid);
-        var startInOrder = BoardText.Of(grid, BoardText.Leave.Lights);
         var startRuleMade = BoardText.Of(grid, RuleMade);
         var startWithoutIds = BoardText.Of(grid, RuleMade | BoardText.Leave.Ids);
         var startProblem = BoardInvariants.FirstProblem(grid, idLookups: null);
@@ -87,10 +85,8 @@ public static class FuzzCase
         if (BoardText.Of(grid, leave) == (firstUndone ? startWithoutIds : startRuleMade))
         {
             if (stuck) return FuzzOutcome.Failed("undo never reaches the start", $"{undos} undos after {inputs.Length} inputs", inputs.Length + undos);
-            if (firstUndone) return FuzzOutcome.FirstStepUndone;
-            return BoardText.Of(grid, BoardText.Leave.Lights) == startInOrder ? FuzzOutcome.Passed : FuzzOutcome.WallsSwapped;
+            return firstUndone ? FuzzOutcome.FirstStepUndone : FuzzOutcome.Passed;
         }
-        if (firstUndone) return FuzzOutcome.FirstStepRedoneOtherwise;
         return FuzzOutcome.Failed(stuck ? "undo never reaches the start" : "undo does not restore the start",
             BoardText.Difference(start, end), inputs.Length + undos);
     }

@@ -11,14 +11,8 @@ public sealed record FuzzOutcome(string? Kind, string Detail, int InputIndex, st
 {
     public static readonly FuzzOutcome Passed = new(null, "", -1);
 
-    public static readonly FuzzOutcome WallsSwapped =
-        new(null, "", -1, "undo brought every piece back, but walls sharing a cell stand in the other order (every reading puts each wall first in its cell as it retiles it)");
-
     public static readonly FuzzOutcome FirstStepUndone =
         new(null, "", -1, "the level's first step was undone; the reading after it made the same pieces again under new ids (compared without ids)");
-
-    public static readonly FuzzOutcome FirstStepRedoneOtherwise =
-        new(null, "", -1, "the level's first step was undone and the reading after it came out otherwise: the pieces it brought back stand last in their cells, so effects that pick by cell order may pick others (not compared)");
 
     public static readonly FuzzOutcome UnsettledStart =
         new(null, "", -1, "reading the rules again at the start changes the board (e.g. a cycle of noun changes), so undo cannot come back to it (not compared)");
