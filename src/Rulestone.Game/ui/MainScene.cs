@@ -15,7 +15,7 @@ public static class MainScene
         GameAudio.Build(scene.CreateNode("Ui"), music: false);
 
         // The logo at three times its pixels.
-        var logoNode = UiKit.Picture(scene.Root, "Logo", null, new Vector2(0, 250), new Vector2(810, 198));
+        var logoNode = UiKit.Picture(scene.Root, "Logo", null, new Vector2(0, 220), new Vector2(810, 198));
         var logo = logoNode.AddComponent<LogoBtn>();
         logo.NornalSprite = UiKit.Sprite(UiKit.UiFolder, "Logo");
         logo.HideSprite = UiKit.Sprite(UiKit.UiFolder, "LogoHide");

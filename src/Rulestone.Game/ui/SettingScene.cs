@@ -26,7 +26,7 @@ public static class SettingScene
         }
 
         var panel = UiKit.Panel(root, "Sliders", new Vector2(-500, -20), new Vector2(880, 640));
-        UiKit.Label(panel, "SlidersTitle", "Controls layout", 54, new Vector2(0, 260), new Vector2(700, 80));
+        UiKit.Label(panel, "SlidersTitle", "Controls layout", 54, new Vector2(0, 245), new Vector2(700, 80));
         var areaSliders = panel.CreateChild("Area").AddComponent<SettingSlider>();
         areaSliders.Game = game.Rect;
         areaSliders.Height = UiKit.Slider(panel, "Height", "Area height", new Vector2(40, 150), 0, 1);
@@ -43,9 +43,9 @@ public static class SettingScene
         save.settingslider = areaSliders;
         save.buttonSettng = buttonSliders;
         save.loadScene = loader;
-        UiKit.Button(panel, "Save", "Save", new Vector2(-230, -265), new Vector2(200, 80), save.Save, UiKit.AccentColour, 36);
-        UiKit.Button(panel, "Revert", "Revert", new Vector2(0, -265), new Vector2(200, 80), save.LoadSetting, fontSize: 36);
-        UiKit.Button(panel, "Defaults", "Defaults", new Vector2(230, -265), new Vector2(200, 80), save.LoadDefaultConfig, fontSize: 36);
+        UiKit.Button(panel, "Save", "Save", new Vector2(-230, -245), new Vector2(200, 80), save.Save, UiKit.AccentColour, 36);
+        UiKit.Button(panel, "Revert", "Revert", new Vector2(0, -245), new Vector2(200, 80), save.LoadSetting, fontSize: 36);
+        UiKit.Button(panel, "Defaults", "Defaults", new Vector2(230, -245), new Vector2(200, 80), save.LoadDefaultConfig, fontSize: 36);
         UiKit.Button(root, "Back", "Back without saving", new Vector2(-500, -440), new Vector2(520, 80), loader.LoadMainScene, fontSize: 34);
 
         var secret = scene.CreateNode("ADEnableChange").AddComponent<ADEnableChange>();

@@ -21,7 +21,7 @@ internal static class UiKit
     public static readonly Colour AccentColour = Colour.FromRgb(120, 255, 150);
     public static readonly Colour DangerColour = Colour.FromRgb(255, 120, 120);
 
-    public static readonly Colour TrackColour = Colour.FromRgb(42, 37, 54);
+    public static readonly Colour TrackColour = Colour.FromRgb(20, 18, 28);
     public static readonly Colour FillColour = Colour.FromRgb(173, 163, 114);
 
     /// <summary>A rectangle of colour, its centre at <paramref name="pos"/> from the parent's centre.</summary>
@@ -120,8 +120,11 @@ internal static class UiKit
         fill.AddComponent<Image>().Colour = FillColour;
         fill.GetComponent<Image>()!.RaycastTarget = false;
         var handle = node.CreateChild("Handle");
-        handle.Rect.SizeDelta = new Vector2(28, 24);
-        handle.AddComponent<Image>().RaycastTarget = false;
+        handle.Rect.SizeDelta = new Vector2(30, 20);
+        var knob = handle.AddComponent<Image>();
+        knob.RaycastTarget = false;
+        knob.Sprite = Sprite(UiFolder, "Button");
+        Slice(knob, scale: 1);
         var slider = node.AddComponent<Slider>();
         slider.MinValue = min;
         slider.MaxValue = max;
