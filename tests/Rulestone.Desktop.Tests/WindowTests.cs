@@ -66,6 +66,27 @@ public class WindowTests
         Assert.Contains("first frame drawn", File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")));
     }
 
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_doors_close_over_the_title_and_open_on_the_level_select_brown_or_in_hidden_mode_purple(bool hidden)
+    {
+        using var run = Start();
+        var taps = hidden ? new[] { "click Logo", "click Logo", "click Logo" } : Array.Empty<string>();
+
+        var result = Play(run, new[] { "wait 0.7", "frames 2" }.Concat(taps).Concat(new[]
+        {
+            "click Play", "wait 0.7", "frames 2", $"screenshot {run.File("closing.png")}",
+            "wait 1.3", "frames 5", $"screenshot {run.File("open.png")}",
+        }).ToArray());
+
+        Assert.True(result.ExitCode == 0, result.ToString());
+        // The left edge of the screen, where the closing left door is by then and where the level select shows after.
+        var (r, _, b) = Mean(PngImage.Read(run.File("closing.png")), 0, 200, 300, 500);
+        Assert.True(hidden ? b > r + 20 : r > b + 20, $"the door there is ({r}, {b}) in red and blue");
+        AssertNear((24, 22, 34), Mean(PngImage.Read(run.File("open.png")), 0, 200, 300, 500), tolerance: 2);
+    }
+
     [SkippableFact]
     public void Page_down_turns_the_level_select_to_its_second_page()
     {
@@ -170,6 +191,19 @@ public class WindowTests
 
         Assert.True(result.ExitCode == exitCode, result.ToString());
         Assert.Contains(message, result.Errors);
+    }
+
+    /// <summary>The mean colour of a block of the canvas, x and y (up) from the bottom-left corner.</summary>
+    private static (byte, byte, byte) Mean(PngImage image, int x0, int x1, int y0, int y1)
+    {
+        long r = 0, g = 0, b = 0, n = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var (pr, pg, pb) = At(image, x, y);
+                (r, g, b, n) = (r + pr, g + pg, b + pb, n + 1);
+            }
+        return ((byte)(r / n), (byte)(g / n), (byte)(b / n));
     }
 
     // A coarse fingerprint of the board area, enough to tell where the pieces stand.
