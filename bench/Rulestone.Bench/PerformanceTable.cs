@@ -143,7 +143,7 @@ public static class PerformanceTable
         text.Append("\n## What the figures led to\n\n");
         text.Append("- Wall tiling looked each wall's four neighbours up in a list of every wall's cell: on level 0, " +
             "with 64 walls, that was half of a rule reading. It looks them up in a set now, and a wall that is already " +
-            "first in its cell is not moved again (level 0: reading 54 µs to about 20 µs).\n");
+            "first in its cell is not moved again (level 0, measured alone: the tiling from 26 µs to 16 µs a reading).\n");
         text.Append("- The first boards measured in process met code the runtime had not fully compiled yet (level 0 " +
             "showed 129 µs a turn against 22 µs steady); every board is now played for a while before measuring.\n");
         text.Append("- 10,000 turns on the stress board held 62 MB: each step's record stacks kept the spare room of " +
