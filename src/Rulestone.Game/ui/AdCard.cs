@@ -20,8 +20,9 @@ public sealed class AdCard : Component
         var node = root.CreateChild("AdvertCard");
         node.Rect.Fill();
         node.AddComponent<Image>().Colour = Colour.FromRgb(10, 10, 16, 240);
+        UiKit.Panel(node, "AdBox", Vector2.Zero, new Vector2(1400, 700));
         UiKit.Label(node, "AdTitle", "Advert", 90, new Vector2(0, 200), new Vector2(1400, 120));
-        UiKit.Label(node, "AdBody", "This is where an advert would play. Your hint unlocks when it closes.", 40, new Vector2(0, 60), new Vector2(1400, 120));
+        UiKit.Label(node, "AdBody", "This is where an advert would play. Your hint unlocks when it closes.", 40, new Vector2(0, 60), new Vector2(1300, 120));
         var card = node.AddComponent<AdCard>();
         card.SecondsLeft = seconds;
         card._countdown = UiKit.Label(node, "AdCountdown", "", 60, new Vector2(0, -80), new Vector2(600, 90));
