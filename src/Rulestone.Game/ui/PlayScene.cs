@@ -171,8 +171,8 @@ public static class PlayScene
             config.PassSprite = passSprite;
         });
 
-        UiKit.Button(n, "back", "Back to the level", new Vector2(-300, -490), new Vector2(480, 90), manager.BackGame, UiKit.AccentColour, 36);
-        UiKit.Button(n, "Title", "Title", new Vector2(300, -490), new Vector2(300, 90), loader.LoadMainScene, fontSize: 36);
+        UiKit.Button(n, "back", "Back to the level", new Vector2(690, -490), new Vector2(480, 90), manager.BackGame, UiKit.AccentColour, 36);
+        UiKit.Button(n, "Title", "Title", new Vector2(-780, -490), new Vector2(300, 90), loader.LoadMainScene, fontSize: 36);
         return group;
     }
 
