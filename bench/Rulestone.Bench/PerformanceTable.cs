@@ -146,6 +146,10 @@ public static class PerformanceTable
             "first in its cell is not moved again (level 0, measured alone: the tiling from 26 µs to 16 µs a reading).\n");
         text.Append("- The first boards measured in process met code the runtime had not fully compiled yet (level 0 " +
             "showed 129 µs a turn against 22 µs steady); every board is now played for a while before measuring.\n");
+        text.Append("- Every board-wide lookup walked all the cells (600 on the stress board), a dozen times a turn, most of " +
+            "them in a rule reading that changes nothing in between. The walk is now kept until any node of the scene " +
+            "changes, so those lookups share one walk and report pieces in exactly the walk's order (stress board, " +
+            "measured alone: listing every piece from 21 µs to 7 µs, the lowlighting of every tile from 16 µs to 6 µs).\n");
         text.Append("- 10,000 turns on the stress board held 62 MB: each step's record stacks kept the spare room of " +
             "their last growth. A finished step now gives it back (48 MB). What is left is the records themselves: " +
             "about 96 moves and 96 facings a turn on that board, 24 bytes each.\n");

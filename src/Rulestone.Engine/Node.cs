@@ -25,6 +25,14 @@ public sealed class Node
     public RectTransform Rect { get; }
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// Goes up whenever any node gains, loses or reorders children or components, is shown or hidden, or is destroyed.
+    /// A list gathered by walking the tree stays valid as long as this number has not changed.
+    /// </summary>
+    public static long StructureVersion { get; private set; }
+
+    private static void StructureChanged() => StructureVersion++;
+
     /// <summary>Children in order; the order decides drawing order and lookup order.</summary>
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
@@ -44,7 +52,12 @@ public sealed class Node
         }
     }
 
-    public void SetActive(bool active) => _activeSelf = active;
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active) return;
+        _activeSelf = active;
+        StructureChanged();
+    }
 
     /// <summary>Position among the parent's children, or -1 for a root.</summary>
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? -1;
@@ -61,6 +74,7 @@ public sealed class Node
     public void SetParent(Node? parent)
     {
         if (parent == this) throw new InvalidOperationException("A node cannot be its own parent.");
+        StructureChanged();
         Parent?._children.Remove(this);
         Parent = parent;
         if (parent != null)
@@ -74,6 +88,7 @@ public sealed class Node
     public void SetAsFirstSibling()
     {
         if (Parent == null || Parent._children[0] == this) return;
+        StructureChanged();
         Parent._children.Remove(this);
         Parent._children.Insert(0, this);
     }
@@ -82,6 +97,7 @@ public sealed class Node
     public void SetAsLastSibling()
     {
         if (Parent == null) return;
+        StructureChanged();
         Parent._children.Remove(this);
         Parent._children.Add(this);
     }
@@ -89,6 +105,7 @@ public sealed class Node
     public void SetSiblingIndex(int index)
     {
         if (Parent == null) return;
+        StructureChanged();
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
@@ -132,6 +149,7 @@ public sealed class Node
     {
         if (IsDestroyed) throw new InvalidOperationException($"Node '{Name}' is destroyed.");
         component.Node = this;
+        StructureChanged();
         _components.Add(component);
         component.RunAwake();
     }
@@ -140,6 +158,7 @@ public sealed class Node
     public void RemoveComponent(Component component)
     {
         if (!_components.Remove(component)) return;
+        StructureChanged();
         component.RunDestroy();
     }
 
@@ -192,6 +211,7 @@ public sealed class Node
     public void Destroy()
     {
         if (IsDestroyed) return;
+        StructureChanged();
         Parent?._children.Remove(this);
         Parent = null;
         DestroyRecursive();

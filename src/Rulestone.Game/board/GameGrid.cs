@@ -11,6 +11,9 @@ public class GameGrid : Component
     private static GameGrid? instance;
     private bool _measured;
     private GameGridItem[] _cellsInOrder = Array.Empty<GameGridItem>();
+    private readonly List<GameBase> _walked = new();
+    private long _walkedVersion = -1;
+    private GameGridItem[]? _walkedCells;
 
     public LevelCreator? leveCreator;
     public CanvasGroup? canvasGroup;
@@ -228,12 +231,25 @@ public class GameGrid : Component
     /// <summary>Every object on the board, in board order.</summary>
     public List<RealObject> AllRealObjects() => Collect<RealObject>(null);
 
-    // Cells are the board's children row by row, so walking them row-major is the board's depth-first order.
     private List<T> Collect<T>(Predicate<T>? keep) where T : GameBase
     {
         var result = new List<T>();
         if (!Node.ActiveSelf) return result;
-        foreach (var cell in _cellsInOrder) cell.CollectPieces(result, keep);
+        foreach (var piece in Walked())
+            if (piece is T found && (keep == null || keep(found))) result.Add(found);
         return result;
+    }
+
+    // A turn asks for the board's pieces many times between two changes of the tree (a rule reading mostly reads),
+    // so the walk is kept until any node changes. Cells are the board's children row by row, so walking them
+    // row-major is the board's depth-first order.
+    private List<GameBase> Walked()
+    {
+        if (_walkedVersion == Node.StructureVersion && _walkedCells == _cellsInOrder) return _walked;
+        _walked.Clear();
+        foreach (var cell in _cellsInOrder) cell.CollectPieces(_walked, null);
+        _walkedVersion = Node.StructureVersion;
+        _walkedCells = _cellsInOrder;
+        return _walked;
     }
 }
