@@ -178,10 +178,8 @@ public static class PlayScene
 
     private static CanvasGroup BuildWinPanel(Node root, UImanager manager)
     {
-        var group = UiKit.Group(root, "WinPanel");
+        var group = UiKit.Overlay(root, "WinPanel", "WinShade", Colour.FromRgb(0, 0, 0, 140), "WinBox", new Vector2(900, 520));
         var n = group.Node;
-        UiKit.Fill(n, "WinShade", Colour.FromRgb(0, 0, 0, 140));
-        UiKit.Panel(n, "WinBox", Vector2.Zero, new Vector2(900, 520));
         UiKit.Label(n, "WinText", "Level complete!", 72, new Vector2(0, 150), new Vector2(800, 110));
         manager.nextLevelBtn = UiKit.Button(n, "NextLevel", "Next level", new Vector2(0, 10), new Vector2(420, 110), () => GameGrid.Instance.NextLevel(), UiKit.AccentColour, 44);
         UiKit.Button(n, "Replay", "Play again", new Vector2(-200, -150), new Vector2(340, 90), () => GameGrid.Instance.Restart(), fontSize: 36);
@@ -191,10 +189,8 @@ public static class PlayScene
 
     private static CanvasGroup BuildSettingPanel(Node root, UImanager manager, LoadScene loader, AudioManager audio)
     {
-        var group = UiKit.Group(root, "SettingPanel");
+        var group = UiKit.Overlay(root, "SettingPanel", "SettingShade", Colour.FromRgb(0, 0, 0, 140), "SettingBox", new Vector2(700, 720));
         var n = group.Node;
-        UiKit.Fill(n, "SettingShade", Colour.FromRgb(0, 0, 0, 140));
-        UiKit.Panel(n, "SettingBox", Vector2.Zero, new Vector2(700, 720));
         UiKit.Label(n, "SettingTitle", "Menu", 64, new Vector2(0, 280), new Vector2(600, 90));
         UiKit.Button(n, "Resume", "Resume", new Vector2(0, 160), new Vector2(460, 95), manager.ShowInPlay, UiKit.AccentColour, 38);
         UiKit.Button(n, "PanelLevels", "Levels", new Vector2(0, 50), new Vector2(460, 95), manager.ShowLevelFromPlay, fontSize: 38);
@@ -206,10 +202,8 @@ public static class PlayScene
 
     private static Tips BuildTips(Node root, UImanager manager, out CanvasGroup group)
     {
-        group = UiKit.Group(root, "TipsPanel");
+        group = UiKit.Overlay(root, "TipsPanel", "TipsShade", Colour.FromRgb(0, 0, 0, 140), "TipsBox", new Vector2(1200, 640));
         var n = group.Node;
-        UiKit.Fill(n, "TipsShade", Colour.FromRgb(0, 0, 0, 140));
-        UiKit.Panel(n, "TipsBox", Vector2.Zero, new Vector2(1200, 640));
         UiKit.Label(n, "TipsTitle", "Hint", 64, new Vector2(0, 240), new Vector2(800, 90));
         var tips = n.AddComponent<Tips>();
         tips.TipText = UiKit.Label(n, "TipText", "", 40, new Vector2(0, 40), new Vector2(1100, 300));
@@ -224,10 +218,8 @@ public static class PlayScene
 
     private static CanvasGroup BuildRulePanel(Node root, UImanager manager)
     {
-        var group = UiKit.Group(root, "RuleDesPanel");
+        var group = UiKit.Overlay(root, "RuleDesPanel", "RulesShade", Colour.FromRgb(0, 0, 0, 160), "RulesBox", new Vector2(1700, 1040));
         var n = group.Node;
-        UiKit.Fill(n, "RulesShade", Colour.FromRgb(0, 0, 0, 160));
-        UiKit.Panel(n, "RulesBox", Vector2.Zero, new Vector2(1700, 1040));
         UiKit.Label(n, "RulesText", RuleDescriptions.Text, 30, new Vector2(0, 40), new Vector2(1600, 900), TextAlign.Left);
         UiKit.Button(n, "CloseRules", "Close", new Vector2(0, -460), new Vector2(300, 80), manager.HideRuleDes, fontSize: 36);
         return group;

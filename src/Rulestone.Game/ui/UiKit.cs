@@ -25,26 +25,15 @@ internal static class UiKit
     public static readonly Colour FillColour = Colour.FromRgb(173, 163, 114);
 
     /// <summary>A rectangle of colour, its centre at <paramref name="pos"/> from the parent's centre.</summary>
-    public static Node Box(Node parent, string name, Vector2 pos, Vector2 size, Colour colour, bool catchesPointer = true)
-    {
-        var node = parent.CreateChild(name);
-        node.Rect.SizeDelta = size;
-        node.Rect.AnchoredPosition = pos;
-        var image = node.AddComponent<Image>();
-        image.Colour = colour;
-        image.RaycastTarget = catchesPointer;
-        return node;
-    }
+    public static Node Box(Node parent, string name, Vector2 pos, Vector2 size, Colour colour, bool catchesPointer = true) =>
+        Paint(Place(parent, name, pos, size), colour, catchesPointer);
 
     /// <summary>A node filling its parent with a backdrop colour.</summary>
     public static Node Fill(Node parent, string name, Colour colour, bool catchesPointer = true)
     {
         var node = parent.CreateChild(name);
         node.Rect.Fill();
-        var image = node.AddComponent<Image>();
-        image.Colour = colour;
-        image.RaycastTarget = catchesPointer;
-        return node;
+        return Paint(node, colour, catchesPointer);
     }
 
     /// <summary>A screen: a node filling its parent with a canvas group to show and hide it.</summary>
@@ -55,12 +44,18 @@ internal static class UiKit
         return node.AddComponent<CanvasGroup>();
     }
 
+    /// <summary>A screen over the one below: a shade across it all and a framed box at its centre.</summary>
+    public static CanvasGroup Overlay(Node parent, string name, string shadeName, Colour shade, string boxName, Vector2 boxSize)
+    {
+        var group = Group(parent, name);
+        Fill(group.Node, shadeName, shade);
+        Panel(group.Node, boxName, Vector2.Zero, boxSize);
+        return group;
+    }
+
     public static Text Label(Node parent, string name, string value, float fontSize, Vector2 pos, Vector2 size, TextAlign align = TextAlign.Center)
     {
-        var node = parent.CreateChild(name);
-        node.Rect.SizeDelta = size;
-        node.Rect.AnchoredPosition = pos;
-        var text = node.AddComponent<Text>();
+        var text = Place(parent, name, pos, size).AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
         text.Align = align;
@@ -154,6 +149,22 @@ internal static class UiKit
         node.Rect.Fill();
         node.Rect.SizeDelta = new Vector2(-by, 0);
         node.Rect.AnchoredPosition = new Vector2(by / 2, 0);
+        return node;
+    }
+
+    private static Node Place(Node parent, string name, Vector2 pos, Vector2 size)
+    {
+        var node = parent.CreateChild(name);
+        node.Rect.SizeDelta = size;
+        node.Rect.AnchoredPosition = pos;
+        return node;
+    }
+
+    private static Node Paint(Node node, Colour colour, bool catchesPointer)
+    {
+        var image = node.AddComponent<Image>();
+        image.Colour = colour;
+        image.RaycastTarget = catchesPointer;
         return node;
     }
 

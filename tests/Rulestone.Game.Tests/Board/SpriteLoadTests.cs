@@ -76,10 +76,7 @@ public class SpriteLoadTests
     public void Word_pictures_come_by_exact_name_and_a_missing_highlight_keeps_the_normal_picture()
     {
         using var content = TempContent.Create();
-        content.WriteSprite(SpriteLoad.WordsGrayFolder, "Push.png");
-        content.WriteSprite(SpriteLoad.WordsGrayFolder, "Grade_3.png");
-        content.WriteSprite(SpriteLoad.WordsGrayFolder, "push.png");
-        content.WriteSprite(SpriteLoad.WordsGrayFolder, "103.png");
+        content.WriteSprite(SpriteLoad.WordsGrayFolder, "Push.png", "Grade_3.png", "push.png", "103.png");
         content.WriteSprite(SpriteLoad.WordsRedFolder, "Push.png");
         using var log = Log.Capture(LogLevel.Error);
 
@@ -99,8 +96,7 @@ public class SpriteLoadTests
     public void The_first_word_picture_listed_for_a_kind_wins()
     {
         using var content = TempContent.Create();
-        content.WriteSprite(SpriteLoad.WordsGrayFolder, "Push.png");
-        content.WriteSprite(SpriteLoad.WordsGrayFolder, "Push~second.png");
+        content.WriteSprite(SpriteLoad.WordsGrayFolder, "Push.png", "Push~second.png");
         var factory = Resources.SpriteFactory;
         Resources.SpriteFactory = (name, path) => factory(name.Split('~')[0], path);
         try
@@ -117,16 +113,9 @@ public class SpriteLoadTests
     public void Facing_frames_fill_their_slots_over_a_single_picture_and_bad_names_are_skipped()
     {
         using var content = TempContent.Create();
-        content.WriteSprite(SpriteLoad.SingleObjectsFolder, "Rock.png");
-        content.WriteSprite(SpriteLoad.SingleObjectsFolder, "Wall.png");
-        content.WriteSprite(SpriteLoad.DirObjectsFolder, "Rock_Left_2.png");
-        content.WriteSprite(SpriteLoad.DirObjectsFolder, "Rock_Left.png");
-        content.WriteSprite(SpriteLoad.DirObjectsFolder, "Rock_Left_2_b.png");
-        content.WriteSprite(SpriteLoad.DirObjectsFolder, "Rock_Up_4.png");
-        content.WriteSprite(SpriteLoad.DirObjectsFolder, "Gem_Side_1.png");
-        content.WriteSprite(SpriteLoad.DirObjectsFolder, "Stone_Up_1.png");
-        content.WriteSprite(SpriteLoad.WallObjectsFolder, "3.png");
-        content.WriteSprite(SpriteLoad.WallObjectsFolder, "16.png");
+        content.WriteSprite(SpriteLoad.SingleObjectsFolder, "Rock.png", "Wall.png");
+        content.WriteSprite(SpriteLoad.DirObjectsFolder, "Rock_Left_2.png", "Rock_Left.png", "Rock_Left_2_b.png", "Rock_Up_4.png", "Gem_Side_1.png", "Stone_Up_1.png");
+        content.WriteSprite(SpriteLoad.WallObjectsFolder, "3.png", "16.png");
         using var log = Log.Capture(LogLevel.Error);
 
         var rock = SpriteLoad.GeObjectSprite(WordEnum.Rock)!;

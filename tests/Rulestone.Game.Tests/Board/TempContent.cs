@@ -29,13 +29,14 @@ public sealed class TempContent : IDisposable
     public void WriteLevel(string fileName, LevelCreator level) =>
         File.WriteAllText(Path.Combine(LevelFolder, fileName), LevelFileReader.Write(level));
 
-    /// <summary>Writes a PNG header of 8 × 8 pixels as <paramref name="folder"/>/<paramref name="fileName"/>.</summary>
-    public void WriteSprite(string folder, string fileName)
+    /// <summary>Writes a PNG header of 8 × 8 pixels as each of <paramref name="fileNames"/> in <paramref name="folder"/>.</summary>
+    public void WriteSprite(string folder, params string[] fileNames)
     {
         var dir = Path.Combine(Root, folder.Replace('/', Path.DirectorySeparatorChar));
         Directory.CreateDirectory(dir);
         byte[] header = { 137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 8, 0, 0, 0, 8 };
-        File.WriteAllBytes(Path.Combine(dir, fileName), header);
+        foreach (var fileName in fileNames)
+            File.WriteAllBytes(Path.Combine(dir, fileName), header);
     }
 
     public void Dispose()

@@ -4,6 +4,21 @@ public class WillMoveRecordTests
 {
     private static Replay Rows(string rows, params string[] sentences) => Replay.Of(rows, sentences);
 
+    /// <summary>Lists the rock to step one cell right and to be destroyed two cells right, runs the record, and checks the row ends empty.</summary>
+    private static Replay StepThenDestroy(string rows)
+    {
+        var replay = Rows(rows);
+        var rock = replay.Single(WordEnum.Rock);
+        var record = new WillMoveRecord();
+        record.AddMoveList(rock, replay.Cell(0, 1));
+        record.AddDestroyList(rock, replay.Cell(0, 2));
+
+        record.Execute(true);
+
+        replay.AssertRows(". . .");
+        return replay;
+    }
+
     [Fact]
     public void A_piece_already_stepping_stepped_or_listed_for_destruction_is_not_set_to_step()
     {
@@ -83,15 +98,8 @@ public class WillMoveRecordTests
     [Fact]
     public void An_object_killed_by_its_poison_on_the_step_skips_the_rest_of_the_record()
     {
-        var replay = Rows("Rock>:1 . .");
-        var rock = replay.Single(WordEnum.Rock);
-        var record = new WillMoveRecord();
-        record.AddMoveList(rock, replay.Cell(0, 1));
-        record.AddDestroyList(rock, replay.Cell(0, 2));
+        var replay = StepThenDestroy("Rock>:1 . .");
 
-        record.Execute(true);
-
-        replay.AssertRows(". . .");
         Assert.Single(replay.Board.History.PresentStep!.destroy);
     }
 
@@ -141,15 +149,8 @@ public class WillMoveRecordTests
     [Fact]
     public void An_object_that_steps_and_is_destroyed_dies_in_its_new_cell()
     {
-        var replay = Rows("Rock> . .");
-        var rock = replay.Single(WordEnum.Rock);
-        var record = new WillMoveRecord();
-        record.AddMoveList(rock, replay.Cell(0, 1));
-        record.AddDestroyList(rock, replay.Cell(0, 2));
+        var replay = StepThenDestroy("Rock> . .");
 
-        record.Execute(true);
-
-        replay.AssertRows(". . .");
         Assert.Same(replay.Cell(0, 1), replay.Board.History.PresentStep!.destroy.Peek().Parent);
     }
 
