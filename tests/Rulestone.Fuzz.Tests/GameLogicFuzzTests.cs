@@ -31,6 +31,16 @@ public class GameLogicFuzzTests
     public void Random_inputs_on_random_boards_of_sentences_keep_the_board_sound_and_undo_to_the_start() =>
         Fuzz(FuzzBudget.Inputs / 2, seed => (RandomLevels.Create(seed), $"random board {seed}"));
 
+    [Fact]
+    public void A_board_whose_rules_multiply_objects_on_contact_still_ends_its_turn()
+    {
+        // Found by the fuzzer: walls that are You and Eliminate, each destruction leaving two walls.
+        var outcome = Task.Run(() => FuzzCase.Run(RandomLevels.Create(500544), "UZBRLLZZD"));
+
+        Assert.True(outcome.Wait(TimeSpan.FromMinutes(2)), "the turn did not end");
+        Assert.False(outcome.Result.IsFailure, outcome.Result.Detail);
+    }
+
     private void Fuzz(int budget, Func<int, (LevelCreator Level, string Name)> levelFor)
     {
         var failures = new StringBuilder();

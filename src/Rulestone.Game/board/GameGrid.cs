@@ -8,12 +8,19 @@ public class GameGrid : Component
     /// <summary>Tag of the level-0 decoy: a highlighted picture that is no longer a word tile.</summary>
     public const string HideWinTag = "HideWin";
 
+    /// <summary>
+    /// The most pieces a board holds. Sentences can multiply objects without end (a kind that generates itself
+    /// twice, noun changes feeding each other); past this the board makes no more, so a turn always ends.
+    /// </summary>
+    public const int MostPieces = 2000;
+
     private static GameGrid? instance;
     private bool _measured;
     private GameGridItem[] _cellsInOrder = Array.Empty<GameGridItem>();
     private readonly List<GameBase> _walked = new();
     private long _walkedVersion = -1;
     private GameGridItem[]? _walkedCells;
+    private bool _fullReported;
 
     public LevelCreator? leveCreator;
     public CanvasGroup? canvasGroup;
@@ -125,6 +132,7 @@ public class GameGrid : Component
     // The rules are read only after every piece exists.
     public void Create()
     {
+        _fullReported = false;
         Clear();
         CreateWords();
         CreateRealObjects();
@@ -223,6 +231,24 @@ public class GameGrid : Component
         if (GetLevelID() != 0) return;
         GetGameGridItem(3, 9)?.GetWord()?.HighLight(false);
         GetGameGridItem(3, 10)?.GetWord()?.HighLight(false);
+    }
+
+    /// <summary>
+    /// Whether one more object may be made by generation or by a change into several kinds. The first refusal of
+    /// a level is logged once.
+    /// </summary>
+    public bool HasRoomForObject()
+    {
+        // Counting the cells' children is cheaper than a walk, which every new piece would invalidate.
+        var pieces = 0;
+        foreach (var cell in _cellsInOrder) pieces += cell.Node.ChildCount;
+        if (pieces < MostPieces) return true;
+        if (!_fullReported)
+        {
+            _fullReported = true;
+            Log.Error($"level {GetLevelID()}: the board holds {MostPieces} pieces; its rules make no more objects");
+        }
+        return false;
     }
 
     /// <summary>Every piece on the board, in board order: cell by cell, row-major, arrival order within a cell.</summary>

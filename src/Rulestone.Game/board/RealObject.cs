@@ -46,7 +46,7 @@ public class RealObject : GameBase
             var poisons = PoisonSystem.Instance;
             var poisoned = poisons.IsPoisoning(this);
             var life = poisoned ? poisons.GetLife(this) : 0;
-            for (var i = 1; i < tolist.Count; i++)
+            for (var i = 1; i < tolist.Count && Parent.Grid.HasRoomForObject(); i++)
             {
                 var added = Parent.AddRealObject(tolist[i], forward, false);
                 if (poisoned) poisons.AddPoison(added, life, false);

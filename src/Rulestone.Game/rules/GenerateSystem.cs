@@ -124,7 +124,10 @@ public partial class GenerateSystem : Component
     {
         if (!generatelist.TryGetValue(realobject.WordType, out var kinds)) return;
         foreach (var kind in kinds)
+        {
+            if (!place.Grid.HasRoomForObject()) return;
             place.AddRealObject(kind, realobject.forward, true);
+        }
     }
 
     private static void Append(Dictionary<WordEnum, List<WordEnum>> map, WordEnum key, WordEnum value)

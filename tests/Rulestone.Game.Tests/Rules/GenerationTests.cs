@@ -134,4 +134,22 @@ public class GenerationTests
         replay.Play("Z");
         replay.AssertRows("Knight> Rock< Gem^");
     }
+
+    [Fact]
+    public void Rules_that_multiply_objects_stop_at_the_most_a_board_holds()
+    {
+        // Each eliminated wall leaves two walls, and every wall eliminates its neighbours: without a cap the
+        // count doubles at every contact and a turn never ends.
+        var board = Boards.FromPicture(Boards.SentenceRows(
+            "You Is Wall", "Wall Generate Wall", "Wall Generate Wall", "Wall Is Eliminate") + """
+            Wallv Wallv Wallv
+            Wallv Wallv Wallv
+            """);
+        using var log = Log.Capture(LogLevel.Error);
+
+        board.Play("DDDDDDDD");
+
+        Assert.InRange(board.Grid.AllPieces().Count, 1, GameGrid.MostPieces);
+        Assert.Single(log.Lines, l => l.Contains($"holds {GameGrid.MostPieces} pieces"));
+    }
 }
