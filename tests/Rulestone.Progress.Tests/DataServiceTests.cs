@@ -21,7 +21,7 @@ public sealed class DataServiceTests : IDisposable
         var rows = TestDb.ReadAll(_folder.LevelFile);
         Assert.Equal(Enumerable.Range(0, 30), rows.Select(r => r.ID));
         Assert.All(rows, r => Assert.False(r.TipEnable));
-        var expected = TestDb.Statuses(30, id => id <= 1 ? UnPass : id <= 19 ? UnLock : Lock);
+        var expected = TestDb.Fresh(30);
         Assert.Equal(expected, rows.Select(r => r.Status));
     }
 

@@ -8,9 +8,6 @@ public sealed class LevelDataManagerTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static LevelStatus[] Fresh(int count) =>
-        TestDb.Statuses(count, id => id <= 1 ? UnPass : id <= 19 ? UnLock : Lock);
-
     [Theory]
     [InlineData(30, 29)]
     [InlineData(61, 60)]
@@ -21,8 +18,8 @@ public sealed class LevelDataManagerTests : IDisposable
         using var play = new PlayScene(levelNum);
 
         Assert.Equal(maxId, play.Manager.GetMaxLevelID());
-        Assert.Equal(Fresh(levelNum), play.Statuses());
-        Assert.Equal(Fresh(levelNum), TestDb.ReadStatuses());
+        Assert.Equal(TestDb.Fresh(levelNum), play.Statuses());
+        Assert.Equal(TestDb.Fresh(levelNum), TestDb.ReadStatuses());
         Assert.Same(play.Manager, LevelDataManager.Instance);
     }
 
@@ -30,8 +27,8 @@ public sealed class LevelDataManagerTests : IDisposable
     {
         {
             "the hidden level was never won: the mismatch is only logged",
-            Fresh(30), false, 1, 1,
-            [UnPass, Pass, UnPass, .. Fresh(30)[3..]], ["1 Pass", "2 UnPass"]
+            TestDb.Fresh(30), false, 1, 1,
+            [UnPass, Pass, UnPass, .. TestDb.Fresh(30)[3..]], ["1 Pass", "2 UnPass"]
         },
         {
             "the last level: nothing after it changes",

@@ -8,9 +8,6 @@ public sealed class ProgressFileTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static LevelStatus[] Fresh(int count) =>
-        TestDb.Statuses(count, id => id <= 1 ? UnPass : id <= 19 ? UnLock : Lock);
-
     // A player's database of many pages, so that cutting it loses pages the table points to.
     private static byte[] PlayedDatabase(string scratch)
     {
@@ -60,8 +57,8 @@ public sealed class ProgressFileTests : IDisposable
         var line = Assert.Single(log.Lines);
         Assert.Contains("damaged", line);
         Assert.Contains(kept, line);
-        Assert.Equal(Fresh(5), play.Statuses());
-        Assert.Equal(Fresh(5), TestDb.ReadStatuses());
+        Assert.Equal(TestDb.Fresh(5), play.Statuses());
+        Assert.Equal(TestDb.Fresh(5), TestDb.ReadStatuses());
     }
 
     [Fact]
@@ -120,7 +117,7 @@ public sealed class ProgressFileTests : IDisposable
         using var log = Log.Capture(LogLevel.Error);
         using var play = new PlayScene(4);
 
-        Assert.Equal(Fresh(4), TestDb.ReadStatuses());
+        Assert.Equal(TestDb.Fresh(4), TestDb.ReadStatuses());
         Assert.Equal(packaged ? [] : [$"packaged progress database {_folder.PackagedFile} is missing; starting an empty one"], log.Lines);
         Assert.Empty(_folder.OtherDataFiles());
     }

@@ -20,6 +20,10 @@ public static class TestDb
     public static LevelStatus[] Statuses(int count, Func<int, LevelStatus> statusOf) =>
         Enumerable.Range(0, count).Select(statusOf).ToArray();
 
+    /// <summary>The statuses of a new player's <paramref name="count"/> rows: up to 1 unpassed, up to 19 unlocked, the rest locked.</summary>
+    public static LevelStatus[] Fresh(int count) =>
+        Statuses(count, id => id <= 1 ? LevelStatus.UnPass : id <= 19 ? LevelStatus.UnLock : LevelStatus.Lock);
+
     public static List<LevelData> ReadAll(string path)
     {
         using var db = new SQLiteConnection(path, SQLiteOpenFlags.ReadOnly);

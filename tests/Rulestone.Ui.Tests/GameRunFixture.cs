@@ -13,10 +13,7 @@ public sealed class GameRunFixture : IDisposable
         Directory.CreateDirectory(DataDir);
         DataFolders.UsePersistent(DataDir);
         Preferences.Reload();
-        SceneManager.Reset();
-        Scene.ResetPersistent();
-        Application.Reset();
-        Input.Current = new Input();
+        ResetRun();
         Host = new GameHost();
         GameScenes.Register();
     }
@@ -69,14 +66,19 @@ public sealed class GameRunFixture : IDisposable
 
     public void Dispose()
     {
-        SceneManager.Reset();
-        Scene.ResetPersistent();
-        Application.Reset();
-        Input.Current = new Input();
+        ResetRun();
         DataFolders.Reset();
         Preferences.Reload();
         LoadLeverCreator.Reset();
         try { Directory.Delete(DataDir, recursive: true); }
         catch (IOException) { }
+    }
+
+    private static void ResetRun()
+    {
+        SceneManager.Reset();
+        Scene.ResetPersistent();
+        Application.Reset();
+        Input.Current = new Input();
     }
 }

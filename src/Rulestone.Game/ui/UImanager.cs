@@ -37,10 +37,7 @@ public class UImanager : Component
     {
         ShowCanvasGroup(InLevel);
         backBtn?.SetActive(false);
-        HideCanvasGroup(InPlay);
-        HideCanvasGroup(Control);
-        HideCanvasGroup(SettingPanel);
-        HideCanvasGroup(WinPanel);
+        HidePlayScreens();
     }
 
     public virtual void ShowLevelFromPlay()
@@ -49,10 +46,7 @@ public class UImanager : Component
         backBtn?.SetActive(GameGrid.HasInstance && !RuleManager.Instance.EndGame);
         if (GameGrid.HasInstance) GameGrid.Instance.Hide();
         LevelGrid.Instance?.Show();
-        HideCanvasGroup(InPlay);
-        HideCanvasGroup(Control);
-        HideCanvasGroup(SettingPanel);
-        HideCanvasGroup(WinPanel);
+        HidePlayScreens();
     }
 
     public void BackGame()
@@ -98,6 +92,14 @@ public class UImanager : Component
     }
 
     public static bool IsShown(CanvasGroup? g) => g != null && g.Alpha > 0 && g.Interactable;
+
+    private void HidePlayScreens()
+    {
+        HideCanvasGroup(InPlay);
+        HideCanvasGroup(Control);
+        HideCanvasGroup(SettingPanel);
+        HideCanvasGroup(WinPanel);
+    }
 
     public void ShowCanvasGroup(CanvasGroup? g) => SetShown(g, true);
     public void HideCanvasGroup(CanvasGroup? g) => SetShown(g, false);
