@@ -6,7 +6,7 @@ namespace Rulestone.Resilience.Tests;
 
 /// <summary>
 /// A child process stores passes and hints through the game's progress rules in a loop and is killed with SIGKILL
-/// at random moments, at start-up as well as mid-write. After every kill the database must open, pass SQLite's
+/// at random moments, at start-up (one kill in four) as well as mid-write (after its first write). After every kill the database must open, pass SQLite's
 /// integrity check, hold every write the child reported done (and at most the one write it was in), and no file of
 /// the data folder may have been set aside as damaged. RULESTONE_CRASH_KILLS sets the number of kills (20 by default).
 /// </summary>
@@ -15,6 +15,9 @@ public class CrashSafetyTests
     private const string KillsVariable = "RULESTONE_CRASH_KILLS";
     private const int DefaultKills = 20;
     private const int LatestKillMs = 700;
+
+    // One kill in four lands at start-up; the others wait for the first write, so a slow machine still kills mid-write.
+    private const int StartUpKillEvery = 4;
 
     private readonly ITestOutputHelper _output;
 
@@ -35,6 +38,7 @@ public class CrashSafetyTests
             long reported;
             using (var writer = new WriterProcess(folders.Data, confirmed + 1))
             {
+                if (round % StartUpKillEvery != 0) writer.WaitUntilWriting(TimeSpan.FromSeconds(30));
                 Thread.Sleep(random.Next(LatestKillMs));
                 Assert.True(writer.IsRunning, "the writer stopped by itself");
                 writer.Kill();

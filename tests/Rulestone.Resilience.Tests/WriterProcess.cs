@@ -27,6 +27,13 @@ public sealed class WriterProcess : IDisposable
     /// <summary>Whether the writer is still running (it never stops by itself).</summary>
     public bool IsRunning => !_process.HasExited;
 
+    /// <summary>Waits until the writer has reported its first write, or has stopped, or the time is up.</summary>
+    public void WaitUntilWriting(TimeSpan most)
+    {
+        var until = DateTime.UtcNow + most;
+        while (LastDone < 0 && !_process.HasExited && DateTime.UtcNow < until) Thread.Sleep(5);
+    }
+
     /// <summary>SIGKILL: no handler runs, nothing is flushed by the writer.</summary>
     public void Kill()
     {
