@@ -18,8 +18,20 @@ public sealed class BoardStateCodec(GameGrid grid)
     private readonly Dictionary<GameBase, int> _indexOf = new();
     private readonly Dictionary<RealObject, int> _lifeOf = new();
     private readonly Dictionary<int, GameBase> _liveById = new();
+    private readonly List<int> _ids = new();
+    private readonly List<GameBase> _inCell = new();
+    private readonly List<(RealObject Object, int Life)> _poisoned = new();
+    private readonly Dictionary<RealObject, int> _wantedLife = new();
+    private GameBase[] _pieces = [];
 
     public BoardState Capture()
+    {
+        CaptureKey();
+        return Keep();
+    }
+
+    /// <summary>Writes the current position's key into a buffer reused by the next capture, so a position already seen costs no allocation.</summary>
+    public ReadOnlySpan<byte> CaptureKey()
     {
         var w = _writer;
         w.Reset();
@@ -29,13 +41,13 @@ public sealed class BoardStateCodec(GameGrid grid)
             if (info.realObject.Exists()) _lifeOf[info.realObject] = info.life;
 
         var pieces = grid.AllPieces();
-        var ids = new int[pieces.Count];
+        _ids.Clear();
         w.Short(pieces.Count);
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
             _indexOf[piece] = i;
-            ids[i] = piece.ObjectID;
+            _ids.Add(piece.ObjectID);
             w.Short(CellIndex(piece.Parent));
             w.Short((int)piece.WordType);
             if (piece is RealObject realObject)
@@ -72,8 +84,11 @@ public sealed class BoardStateCodec(GameGrid grid)
             w.Short((int)rule.TypeObject);
             w.Short((int)rule.TypeRule);
         }
-        return new BoardState(w.ToArray(), ids, GameBaseObjctID.objectID);
+        return w.Written;
     }
+
+    /// <summary>The position of the last <see cref="CaptureKey"/> as a state of its own.</summary>
+    public BoardState Keep() => new(_writer.Written.ToArray(), _ids.ToArray(), GameBaseObjctID.objectID);
 
     public void Restore(BoardState state)
     {
@@ -82,11 +97,21 @@ public sealed class BoardStateCodec(GameGrid grid)
         foreach (var piece in grid.AllPieces()) _liveById[piece.ObjectID] = piece;
 
         var count = r.Short();
-        var pieces = new GameBase[count];
-        var poisoned = new List<(RealObject Object, int Life)>();
+        if (_pieces.Length < count) _pieces = new GameBase[count];
+        var pieces = _pieces;
+        var poisoned = _poisoned;
+        poisoned.Clear();
+        GameGridItem? groupCell = null;
+        var groupStart = 0;
         for (var i = 0; i < count; i++)
         {
             var cell = CellAt(r.Short());
+            if (cell != groupCell)
+            {
+                if (groupCell != null) Arrange(groupCell, pieces, groupStart, i);
+                groupCell = cell;
+                groupStart = i;
+            }
             var kind = (WordEnum)r.Short();
             var isWord = r.Byte() == 1;
             var id = state.Ids[i];
@@ -101,6 +126,7 @@ public sealed class BoardStateCodec(GameGrid grid)
             pieces[i] = realObject;
             if (life > 0) poisoned.Add((realObject, life));
         }
+        if (groupCell != null) Arrange(groupCell, pieces, groupStart, count);
         foreach (var left in _liveById.Values) left.Clear();
         RestorePoison(poisoned);
 
@@ -132,18 +158,18 @@ public sealed class BoardStateCodec(GameGrid grid)
         for (int i = 0, n = r.Byte(); i < n; i++)
             rules.impossibleList.Add(new RuleManager.ImpossibleRule((WordEnum)r.Short(), (WordEnum)r.Short()));
 
+        Array.Clear(pieces, 0, count);
         GameBaseObjctID.objectID = state.NextId;
         History.Instance.Init();
         ExplosionManager.Instance.explaces.Clear();
     }
 
-    // A live piece with the captured id is reused and put last in its cell, so the cell order comes out as captured.
+    // A live piece with the captured id is reused; Arrange then puts it in its cell.
     private Word PlaceWord(GameGridItem cell, WordEnum kind, int id)
     {
         if (_liveById.Remove(id, out var live) && live is Word word)
         {
             word.ChangeWord(kind, false);
-            word.ChangeParent(cell);
             return word;
         }
         if (live != null) live.Clear();
@@ -158,7 +184,6 @@ public sealed class BoardStateCodec(GameGrid grid)
         {
             if (realObject.WordType != kind) realObject.ChangeType(kind);
             if (realObject.forward != facing) realObject.LookTo(facing);
-            realObject.ChangeParent(cell);
             return realObject;
         }
         if (live != null) live.Clear();
@@ -167,11 +192,27 @@ public sealed class BoardStateCodec(GameGrid grid)
         return made;
     }
 
+    // A cell already holding exactly its captured pieces in order is left alone, so most cells cost no tree change;
+    // otherwise its pieces are put last in captured order, and anything left in front of them moves away or is cleared.
+    private void Arrange(GameGridItem cell, GameBase[] pieces, int from, int to)
+    {
+        _inCell.Clear();
+        cell.CollectPieces(_inCell, null);
+        if (_inCell.Count == to - from)
+        {
+            var same = true;
+            for (var i = from; i < to && same; i++) same = _inCell[i - from] == pieces[i];
+            if (same) return;
+        }
+        for (var i = from; i < to; i++) pieces[i].ChangeParent(cell);
+    }
+
     // Counters are kept where the object keeps its poison, so a restore makes new ones only for newly poisoned objects.
-    private static void RestorePoison(List<(RealObject Object, int Life)> poisoned)
+    private void RestorePoison(List<(RealObject Object, int Life)> poisoned)
     {
         var poison = PoisonSystem.Instance;
-        var wanted = new Dictionary<RealObject, int>();
+        var wanted = _wantedLife;
+        wanted.Clear();
         foreach (var (realObject, life) in poisoned) wanted[realObject] = life;
         var infos = poison.Infos;
         for (var i = infos.Count - 1; i >= 0; i--)

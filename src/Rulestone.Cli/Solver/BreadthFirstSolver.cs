@@ -18,6 +18,7 @@ public static class BreadthFirstSolver
         var steps = new List<Step> { new(-1, ' ', 0) };
         var start = board.Capture();
         var seen = new HashSet<byte[]>(ByteKeyComparer.Instance) { start.Key };
+        var seenLookup = seen.GetAlternateLookup<ReadOnlySpan<byte>>();
         var frontier = new Queue<(int Step, BoardState State)>();
         frontier.Enqueue((0, start));
         long turns = 0;
@@ -37,8 +38,9 @@ public static class BreadthFirstSolver
                 turns++;
                 if (board.Press(input)) return Result(SolveOutcome.Solved, PathTo(steps, at) + input);
                 if (options.KeepWordsInPlace && !board.WordsAtHome()) continue;
-                var next = board.Capture();
-                if (!seen.Add(next.Key)) continue;
+                if (seenLookup.Contains(board.CaptureKey())) continue;
+                var next = board.Keep();
+                seen.Add(next.Key);
                 steps.Add(new Step(at, input, depth + 1));
                 frontier.Enqueue((steps.Count - 1, next));
                 boardAt = next;

@@ -22,7 +22,8 @@ public sealed class KeyWriter
         _buffer[Length++] = (byte)(value >> 8);
     }
 
-    public byte[] ToArray() => _buffer.AsSpan(0, Length).ToArray();
+    /// <summary>The bytes written since the last reset; valid until the next write.</summary>
+    public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, Length);
 
     private void Ensure(int more)
     {

@@ -51,6 +51,11 @@ public sealed class SolverBoard : IDisposable
 
     public BoardState Capture() => _codec.Capture();
 
+    /// <summary>The current position's key, valid until the next capture; <see cref="Keep"/> turns it into a state.</summary>
+    public ReadOnlySpan<byte> CaptureKey() => _codec.CaptureKey();
+
+    public BoardState Keep() => _codec.Keep();
+
     public void Restore(BoardState state) => _codec.Restore(state);
 
     public void Dispose() => _scene.Unload();
