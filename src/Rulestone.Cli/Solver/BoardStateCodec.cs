@@ -15,7 +15,6 @@ public sealed class BoardStateCodec(GameGrid grid)
     private const int NoPiece = 0xFFFF;
 
     private readonly KeyWriter _writer = new();
-    private readonly Dictionary<GameBase, int> _indexOf = new();
     private readonly Dictionary<RealObject, int> _lifeOf = new();
     private readonly Dictionary<int, GameBase> _liveById = new();
     private readonly List<int> _ids = new();
@@ -35,7 +34,6 @@ public sealed class BoardStateCodec(GameGrid grid)
     {
         var w = _writer;
         w.Reset();
-        _indexOf.Clear();
         _lifeOf.Clear();
         foreach (var info in PoisonSystem.Instance.Infos)
             if (info.realObject.Exists()) _lifeOf[info.realObject] = info.life;
@@ -46,7 +44,6 @@ public sealed class BoardStateCodec(GameGrid grid)
         for (var i = 0; i < pieces.Count; i++)
         {
             var piece = pieces[i];
-            _indexOf[piece] = i;
             _ids.Add(piece.ObjectID);
             w.Short(CellIndex(piece.Parent));
             w.Short((int)piece.WordType);
@@ -69,7 +66,8 @@ public sealed class BoardStateCodec(GameGrid grid)
             w.Short((int)info.ObjectType);
             w.Short((int)info.GradeNumType);
             w.Byte(info.words.Count);
-            foreach (var word in info.words) w.Short(word.Exists() && _indexOf.TryGetValue(word, out var at) ? at : NoPiece);
+            // Grade tiles are few, so a search of the board order beats keeping an index of every piece.
+            foreach (var word in info.words) w.Short(word.Exists() && pieces.IndexOf(word) is var at && at >= 0 ? at : NoPiece);
         }
 
         var generate = GenerateSystem.Instance;
