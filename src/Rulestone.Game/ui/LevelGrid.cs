@@ -54,9 +54,9 @@ public class LevelGrid : Component
         OpenOnFirstUnpassedPage();
     }
 
-    public void Show() => SetShown(true);
+    public void Show() => canvasGroup.SetShown(true);
 
-    public void Hide() => SetShown(false);
+    public void Hide() => canvasGroup.SetShown(false);
 
     public void CalcRowCol()
     {
@@ -140,14 +140,5 @@ public class LevelGrid : Component
         for (var n = Node; n != null; n = n.Parent)
             if (n.GetComponent<CanvasGroup>() is { } g) return g;
         return null;
-    }
-
-    private void SetShown(bool shown)
-    {
-        if (canvasGroup == null) return;
-        canvasGroup.Alpha = shown ? 1 : 0;
-        canvasGroup.BlocksRaycasts = shown;
-        canvasGroup.Interactable = shown;
-        Application.RequestRedraw();
     }
 }

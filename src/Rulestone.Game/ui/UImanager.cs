@@ -101,15 +101,6 @@ public class UImanager : Component
         HideCanvasGroup(WinPanel);
     }
 
-    public void ShowCanvasGroup(CanvasGroup? g) => SetShown(g, true);
-    public void HideCanvasGroup(CanvasGroup? g) => SetShown(g, false);
-
-    private static void SetShown(CanvasGroup? g, bool shown)
-    {
-        if (g == null) return;
-        g.Alpha = shown ? 1 : 0;
-        g.BlocksRaycasts = shown;
-        g.Interactable = shown;
-        Application.RequestRedraw();
-    }
+    public void ShowCanvasGroup(CanvasGroup? g) => g.SetShown(true);
+    public void HideCanvasGroup(CanvasGroup? g) => g.SetShown(false);
 }
