@@ -8,11 +8,14 @@ namespace Rulestone.Bench;
 
 /// <summary>
 /// Measures everything of the performance table and writes docs/performance.md:
-/// <c>dotnet run -c Release --project bench/Rulestone.Bench -- --table</c>.
+/// <c>dotnet run -c Release --project bench/Rulestone.Bench -- --table</c>; <c>--solver-table</c> remeasures and
+/// rewrites the solver section alone, which takes seconds instead of the benchmarks' minutes.
 /// </summary>
 public static class PerformanceTable
 {
     public const string Argument = "--table";
+    public const string SolverArgument = "--solver-table";
+    private const string SolverHeading = "## Solver\n";
 
     private const double ShippedTurnTargetUs = 50;
     private const double StressTurnTargetUs = 200;
@@ -41,6 +44,26 @@ public static class PerformanceTable
         var path = Path.Combine(root, "docs", "performance.md");
         File.WriteAllText(path, text.ToString());
         Console.WriteLine($"wrote {path}");
+        return 0;
+    }
+
+    public static int WriteSolver()
+    {
+        JitWarmUp.Run();
+        var solver = SolverSpeed.Measure().ToList();
+        var path = Path.Combine(RepositoryRoot(), "docs", "performance.md");
+        var page = File.ReadAllText(path);
+        var start = page.IndexOf(SolverHeading, StringComparison.Ordinal);
+        if (start < 0)
+        {
+            Console.Error.WriteLine($"{path} has no solver section; run {Argument} to write the whole page");
+            return 1;
+        }
+        var end = page.IndexOf("\n## ", start + SolverHeading.Length, StringComparison.Ordinal);
+        var section = new StringBuilder();
+        SolverTable(section, solver);
+        File.WriteAllText(path, page[..start] + section + (end < 0 ? "" : page[(end + 1)..]));
+        Console.WriteLine($"wrote the solver section of {path}");
         return 0;
     }
 
@@ -96,7 +119,8 @@ public static class PerformanceTable
     private static void SolverTable(StringBuilder text, List<SolverSpeed.Result> results)
     {
         text.Append("## Solver\n\nThe breadth-first solver of the command line on each shipped level, " +
-            "stopped at a win, 200,000 positions or 5 seconds: distinct positions reached per second and turns played per second.\n\n");
+            "stopped at a win, 200,000 positions or 5 seconds: distinct positions reached per second and turns played per second. " +
+            $"Measured {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, load average {LoadAverage()}; `{SolverArgument}` remeasures this section alone.\n\n");
         text.Append("| level | outcome | positions | positions per second | turns per second |\n|---|---|---|---|---|\n");
         // A search of a few dozen positions is mostly setting the board up; the total weighs each level by its work.
         var total = new SolverSpeed.Result("all levels", Rulestone.Cli.Solver.SolveOutcome.Solved, results.Sum(r => r.States), results.Sum(r => r.Turns),
@@ -153,6 +177,14 @@ public static class PerformanceTable
         text.Append("- 10,000 turns on the stress board held 62 MB: each step's record stacks kept the spare room of " +
             "their last growth. A finished step now gives it back (48 MB). What is left is the records themselves: " +
             "about 96 moves and 96 facings a turn on that board, 24 bytes each.\n");
+        text.Append("- Where a solver expansion goes (level 5, its 84,449 turns timed phase by phase in one run): the " +
+            "turn about 65 % (its rule reading alone about 45 %, the moves about 16 %), putting a position back " +
+            "about 18 %, capturing it about 15 %, the seen-set lookup about 2 %. A position already seen is now " +
+            "looked up while its key is still in the capture buffer, a cell already holding its pieces in order " +
+            "is left alone on restore, and grade tiles are found without indexing every piece: capturing from 3.2 " +
+            "to 2.1 µs, putting back from 3.9 to 3.7 µs, allocation per turn and capture from 7.7 to 7.0 kB. " +
+            "Whole searches did not get measurably faster: the turn itself, above all the rule reading, caps the " +
+            "solver on level 5 near 25,000 positions a second even with all of its own work free.\n");
     }
 
     private static string LoadAverage()
