@@ -1,3 +1,0 @@
-// Keeps the namespace declared while the folder fills up.
-namespace Rulestone.Game.Ui;
-internal static class NamespaceMarkerUi { }
