@@ -12,10 +12,7 @@ public sealed class HeadlessGame : IDisposable
     {
         Log.WriteToConsole = false;
         Preferences.Reload();
-        SceneManager.Reset();
-        Scene.ResetPersistent();
-        Application.Reset();
-        Input.Current = new Input();
+        FreshRun.Reset();
         Host = new GameHost();
         GameScenes.Register();
     }
@@ -35,10 +32,7 @@ public sealed class HeadlessGame : IDisposable
     public void Dispose()
     {
         _errors.Dispose();
-        SceneManager.Reset();
-        Scene.ResetPersistent();
-        Application.Reset();
-        Input.Current = new Input();
+        FreshRun.Reset();
         Preferences.Reload();
     }
 }

@@ -13,7 +13,7 @@ public sealed class GameRunFixture : IDisposable
         Directory.CreateDirectory(DataDir);
         DataFolders.UsePersistent(DataDir);
         Preferences.Reload();
-        ResetRun();
+        FreshRun.Reset();
         Host = new GameHost();
         GameScenes.Register();
     }
@@ -66,19 +66,11 @@ public sealed class GameRunFixture : IDisposable
 
     public void Dispose()
     {
-        ResetRun();
+        FreshRun.Reset();
         DataFolders.Reset();
         Preferences.Reload();
         LoadLeverCreator.Reset();
         try { Directory.Delete(DataDir, recursive: true); }
         catch (IOException) { }
-    }
-
-    private static void ResetRun()
-    {
-        SceneManager.Reset();
-        Scene.ResetPersistent();
-        Application.Reset();
-        Input.Current = new Input();
     }
 }
