@@ -19,10 +19,8 @@ public static class HistoryMemory
     {
         Log.WriteToConsole = false;
         var before = Heap();
-        GameBaseObjctID.Reset();
         var scene = new Scene("Play");
-        var grid = BoardScene.Build(scene);
-        grid.Init(BenchBoards.Level(board));
+        var grid = BoardScene.BuildLevel(scene, BenchBoards.Level(board));
         var control = scene.Root.GetComponentInChildren<Control>()!;
         var built = Heap();
         var turns = BenchBoards.Turns(board);

@@ -32,12 +32,10 @@ public class PlayBenchmarks
     public void BuildScene()
     {
         Log.WriteToConsole = false;
-        GameBaseObjctID.Reset();
         _level = BenchBoards.Level(Board);
         _turns = BenchBoards.Turns(Board);
         var scene = new Scene("Play");
-        _grid = BoardScene.Build(scene);
-        _grid.Init(_level);
+        _grid = BoardScene.BuildLevel(scene, _level);
         _control = scene.Root.GetComponentInChildren<Control>()!;
     }
 

@@ -34,9 +34,7 @@ public class TurnBenchmarks
     public void BuildBoard()
     {
         Log.WriteToConsole = false;
-        GameBaseObjctID.Reset();
-        var board = BoardScene.Build();
-        board.Init(BenchLevel.Create());
+        var board = BoardScene.BuildLevel(new Scene("Play"), BenchLevel.Create());
         CheckTurnsRoundTrip(board);
     }
 

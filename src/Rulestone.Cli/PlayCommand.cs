@@ -25,12 +25,10 @@ public static class PlayCommand
     /// <summary>Builds <paramref name="level"/> on a fresh board with a fresh id counter and plays <paramref name="moves"/>.</summary>
     public static PlayReport Play(LevelCreator level, string moves)
     {
-        GameBaseObjctID.Reset();
         var scene = new Scene("Play");
         try
         {
-            var grid = BoardScene.Build(scene);
-            grid.Init(level);
+            var grid = BoardScene.BuildLevel(scene, level);
             var control = scene.Root.GetComponentInChildren<Control>()!;
             var turns = new List<PlayReport.Turn>();
             foreach (var letter in moves)

@@ -135,11 +135,8 @@ public static class FuzzCase
 
     private static (Scene, GameGrid) Build(LevelCreator level)
     {
-        GameBaseObjctID.Reset();
         Scene.ResetPersistent();
         var scene = new Scene("Play");
-        var grid = BoardScene.Build(scene);
-        grid.Init(level);
-        return (scene, grid);
+        return (scene, BoardScene.BuildLevel(scene, level));
     }
 }

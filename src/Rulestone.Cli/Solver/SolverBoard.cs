@@ -17,10 +17,8 @@ public sealed class SolverBoard : IDisposable
 
     public SolverBoard(LevelCreator level)
     {
-        GameBaseObjctID.Reset();
         _scene = new Scene("Solve");
-        _grid = BoardScene.Build(_scene);
-        _grid.Init(level);
+        _grid = BoardScene.BuildLevel(_scene, level);
         _control = _scene.Root.GetComponentInChildren<Control>()!;
         _codec = new BoardStateCodec(_grid);
         foreach (var word in _grid.FindWordsByName<Word>()) _wordHomes[word.ObjectID] = word.Parent;

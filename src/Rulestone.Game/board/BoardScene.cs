@@ -30,4 +30,16 @@ public static class BoardScene
         boardNode.AddComponent<CanvasGroup>();
         return boardNode.AddComponent<GameGrid>();
     }
+
+    /// <summary>
+    /// Adds the board and its managers to <paramref name="scene"/> and builds <paramref name="level"/> on it the way a
+    /// level button does, with object ids counted from the start again, so the same level always gets the same ids.
+    /// </summary>
+    public static GameGrid BuildLevel(Scene scene, LevelCreator level)
+    {
+        GameBaseObjctID.Reset();
+        var grid = Build(scene);
+        grid.Init(level);
+        return grid;
+    }
 }

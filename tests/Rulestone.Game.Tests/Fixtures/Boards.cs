@@ -27,12 +27,9 @@ public static class Boards
     /// <summary>A board built from a level description.</summary>
     public static PlayBoard FromLevel(LevelCreator level)
     {
-        GameBaseObjctID.Reset();
         Scene.ResetPersistent();
         var scene = new Scene("Play");
-        var grid = BoardScene.Build(scene);
-        grid.Init(level);
-        return new PlayBoard(scene, grid);
+        return new PlayBoard(scene, BoardScene.BuildLevel(scene, level));
     }
 
     /// <summary>
