@@ -1,28 +1,13 @@
 namespace Rulestone.Resilience.Tests;
 
 /// <summary>A data folder and a content folder of a test's own (the content a copy of the shipped one), removed afterwards.</summary>
-public sealed class TempFolders : IDisposable
+public sealed class TempFolders : TempDataFolders
 {
-    public TempFolders(bool withContent = false)
+    public TempFolders(bool withContent = false) : base("rulestone-abuse-")
     {
-        Root = Path.Combine(Path.GetTempPath(), "rulestone-abuse-" + Guid.NewGuid().ToString("N"));
-        Data = Path.Combine(Root, "data");
-        Content = Path.Combine(Root, "content");
-        Directory.CreateDirectory(Data);
-        Directory.CreateDirectory(Content);
         if (withContent) CopyShippedContent();
-        DataFolders.UsePersistent(Data);
-        DataFolders.UseContent(Content);
-        LoadLeverCreator.Reset();
-        SpriteLoad.Reset();
-        Scene.ResetPersistent();
+        ResetCaches();
     }
-
-    public string Root { get; }
-    public string Data { get; }
-    public string Content { get; }
-
-    public string LevelFile => Path.Combine(Data, "Level");
 
     /// <summary>Every file of the data folder but the log, by name.</summary>
     public string[] DataFiles() =>
@@ -39,13 +24,16 @@ public sealed class TempFolders : IDisposable
         }
     }
 
-    public void Dispose()
+    // The level catalogue and the sprites are read once per run; a test's own content folder must be read afresh.
+    private static void ResetCaches()
     {
-        Scene.ResetPersistent();
-        DataFolders.Reset();
         LoadLeverCreator.Reset();
         SpriteLoad.Reset();
-        try { Directory.Delete(Root, recursive: true); }
-        catch (IOException) { }
+    }
+
+    public override void Dispose()
+    {
+        ResetCaches();
+        base.Dispose();
     }
 }
