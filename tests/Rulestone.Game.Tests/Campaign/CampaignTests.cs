@@ -97,12 +97,7 @@ public class CampaignTests
     {
         var moves = CampaignLevels.SolutionOf(levelId).Moves;
         using var board = new SolverBoard(CampaignLevels.Levels[levelId]);
-        var positions = new List<BoardState> { board.Capture() };
-        foreach (var input in moves)
-        {
-            board.Press(input);
-            positions.Add(board.Capture());
-        }
+        var positions = PlayedPositions.Along(board, moves);
 
         for (var i = moves.Length - 1; i >= 0; i--)
         {

@@ -70,12 +70,7 @@ public class SolverTests
     {
         var level = BoardPicture.Parse(picture).Level;
         using var board = new SolverBoard(level);
-        var positions = new List<BoardState> { board.Capture() };
-        foreach (var input in moves)
-        {
-            board.Press(input);
-            positions.Add(board.Capture());
-        }
+        var positions = PlayedPositions.Along(board, moves);
 
         for (var i = 0; i < moves.Length; i++)
         {
