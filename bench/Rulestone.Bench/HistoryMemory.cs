@@ -24,7 +24,7 @@ public static class HistoryMemory
         var control = scene.Root.GetComponentInChildren<Control>()!;
         var built = Heap();
         var turns = BenchBoards.Turns(board);
-        for (var i = 0; i < Turns; i++) Rulestone.Cli.MoveLetters.Press(control, turns[i % turns.Length]);
+        for (var i = 0; i < Turns; i++) Rulestone.Solver.MoveLetters.Press(control, turns[i % turns.Length]);
         var played = Heap();
         var steps = History.Instance.Steps!.Count;
         // Unloading clears the managers' instances, so the next measurement starts without this board.

@@ -28,7 +28,7 @@ public static class JitWarmUp
             for (var round = 0; round < Rounds; round++)
             {
                 grid.Init(level);
-                foreach (var letter in BenchBoards.Turns(name)) Rulestone.Cli.MoveLetters.Press(control, letter);
+                foreach (var letter in BenchBoards.Turns(name)) Rulestone.Solver.MoveLetters.Press(control, letter);
                 RuleManager.Instance.FindAllRule();
                 History.Instance.LastStep();
             }

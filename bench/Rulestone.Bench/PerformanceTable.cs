@@ -123,7 +123,7 @@ public static class PerformanceTable
             $"Measured {DateTime.UtcNow:yyyy-MM-dd HH:mm} UTC, load average {LoadAverage()}; `{SolverArgument}` remeasures this section alone.\n\n");
         text.Append("| level | outcome | positions | positions per second | turns per second |\n|---|---|---|---|---|\n");
         // A search of a few dozen positions is mostly setting the board up; the total weighs each level by its work.
-        var total = new SolverSpeed.Result("all levels", Rulestone.Cli.Solver.SolveOutcome.Solved, results.Sum(r => r.States), results.Sum(r => r.Turns),
+        var total = new SolverSpeed.Result("all levels", Rulestone.Solver.SolveOutcome.Solved, results.Sum(r => r.States), results.Sum(r => r.Turns),
             TimeSpan.FromTicks(results.Sum(r => r.Elapsed.Ticks)));
         foreach (var r in results.Append(total))
             text.Append($"| {r.Board} | {(r == total ? "" : r.Outcome)} | {r.States.ToString("N0", Invariant)} | {r.StatesPerSecond.ToString("N0", Invariant)} | {r.TurnsPerSecond.ToString("N0", Invariant)} |\n");

@@ -72,6 +72,6 @@ public class PlayBenchmarks
 
     private void Play()
     {
-        foreach (var letter in _turns) Rulestone.Cli.MoveLetters.Press(_control, letter);
+        foreach (var letter in _turns) Rulestone.Solver.MoveLetters.Press(_control, letter);
     }
 }

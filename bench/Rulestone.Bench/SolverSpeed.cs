@@ -1,4 +1,4 @@
-using Rulestone.Cli.Solver;
+using Rulestone.Solver;
 
 namespace Rulestone.Bench;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Rulestone.Cli.Solver;
 
 namespace Rulestone.Cli;
 

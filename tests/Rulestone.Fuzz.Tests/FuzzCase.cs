@@ -1,5 +1,3 @@
-using Rulestone.Cli;
-
 namespace Rulestone.Fuzz.Tests;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Rulestone.Game.Tests.Fixtures;
-
 namespace Rulestone.Game.Tests.Board;
 
 /// <summary>The board keeps its last walk between lookups; every change of the tree must show in the next lookup.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Rulestone.Game.Tests.Fixtures;
 
 namespace Rulestone.Game.Tests.Rules;
 

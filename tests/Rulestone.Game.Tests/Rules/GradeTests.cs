@@ -1,4 +1,3 @@
-using Rulestone.Game.Tests.Fixtures;
 using Rulestone.Game.Tests.Movement;
 
 namespace Rulestone.Game.Tests.Rules;

@@ -1,5 +1,3 @@
-using Rulestone.Game.Tests.Fixtures;
-
 namespace Rulestone.Game.Tests.Undo;
 
 public class HistoryTests

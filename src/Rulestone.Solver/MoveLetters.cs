@@ -1,4 +1,4 @@
-namespace Rulestone.Cli;
+namespace Rulestone.Solver;
 
 /// <summary>The letters of a move sequence and the play control each one presses.</summary>
 public static class MoveLetters

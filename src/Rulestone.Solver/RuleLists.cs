@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>The 23 property lists of the rule manager, in declaration order.</summary>
 public static class RuleLists

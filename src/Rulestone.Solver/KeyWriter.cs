@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>A growable byte buffer for state keys, reused from one capture to the next.</summary>
 public sealed class KeyWriter

@@ -1,6 +1,4 @@
-using Rulestone.Cli.Solver;
-
-namespace Rulestone.Game.Tests.Campaign;
+namespace Rulestone.Solver.Tests.Campaign;
 
 /// <summary>The positions along a line of play, for tests that restore them and play on.</summary>
 public static class PlayedPositions

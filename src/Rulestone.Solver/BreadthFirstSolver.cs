@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>
 /// Breadth-first search over the positions the real turn code reaches from a level's start, so the first win found is

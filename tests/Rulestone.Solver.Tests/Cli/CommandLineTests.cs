@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Rulestone.Cli;
 
-namespace Rulestone.Game.Tests.Cli;
+namespace Rulestone.Solver.Tests.Cli;
 
 public class CommandLineTests
 {

@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>Reads a state key in the order <see cref="KeyWriter"/> wrote it.</summary>
 public ref struct KeyReader(ReadOnlySpan<byte> key)

@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>What a search found: the outcome, the winning inputs when solved, and how much it explored.</summary>
 public sealed record SolveResult(SolveOutcome Outcome, string Moves, long States, long Turns, TimeSpan Elapsed)

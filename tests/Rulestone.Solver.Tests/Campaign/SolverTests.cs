@@ -1,8 +1,6 @@
 using Rulestone.Cli;
-using Rulestone.Cli.Solver;
-using Rulestone.Game.Tests.Fixtures;
 
-namespace Rulestone.Game.Tests.Campaign;
+namespace Rulestone.Solver.Tests.Campaign;
 
 public class SolverTests
 {

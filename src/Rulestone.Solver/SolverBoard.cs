@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>
 /// A level built on a headless board, played through the same controls as <c>play</c>, whose position can be captured

@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>Compares state keys by their bytes; a key still in the capture buffer can be looked up without copying it.</summary>
 public sealed class ByteKeyComparer : IEqualityComparer<byte[]>, IAlternateEqualityComparer<ReadOnlySpan<byte>, byte[]>

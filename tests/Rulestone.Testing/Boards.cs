@@ -1,4 +1,4 @@
-namespace Rulestone.Game.Tests.Fixtures;
+namespace Rulestone.Testing;
 
 /// <summary>
 /// Builds boards for tests: each call makes a fresh scene with the board and every manager, a fresh object id

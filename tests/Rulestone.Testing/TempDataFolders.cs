@@ -1,4 +1,4 @@
-namespace Rulestone.TestSupport;
+namespace Rulestone.Testing;
 
 /// <summary>
 /// A data folder and a content folder of a test's own, in use by the game from construction, removed afterwards;

@@ -1,6 +1,4 @@
-using Rulestone.Cli;
-
-namespace Rulestone.Game.Tests.Fixtures;
+namespace Rulestone.Testing;
 
 /// <summary>A board built by <see cref="Boards"/>, with its scene, and the moves played on it.</summary>
 public sealed class PlayBoard

@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>
 /// Captures the position of a board into a <see cref="BoardState"/> and puts a captured position back. Restoring writes

@@ -1,7 +1,6 @@
 using Rulestone.Cli;
-using Rulestone.Cli.Solver;
 
-namespace Rulestone.Game.Tests.Campaign;
+namespace Rulestone.Solver.Tests.Campaign;
 
 public class CampaignTests
 {

@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>
 /// One position of a level as the solver keeps it. <see cref="Key"/> is the canonical identity: everything a later

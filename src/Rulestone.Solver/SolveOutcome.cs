@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 public enum SolveOutcome
 {

@@ -1,4 +1,4 @@
-namespace Rulestone.Cli.Solver;
+namespace Rulestone.Solver;
 
 /// <summary>Bounds and restrictions of one search.</summary>
 /// <param name="MaxStates">Stop after this many distinct states.</param>

@@ -1,4 +1,4 @@
-namespace Rulestone.TestSupport;
+namespace Rulestone.Testing;
 
 /// <summary>What a fresh run of the game without a window starts from: no scenes, a fresh persistent scene, fresh input.</summary>
 public static class FreshRun

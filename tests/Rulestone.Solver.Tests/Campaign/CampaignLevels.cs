@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace Rulestone.Game.Tests.Campaign;
+namespace Rulestone.Solver.Tests.Campaign;
 
 /// <summary>The shipped levels and the stored shortest solution of each.</summary>
 public static class CampaignLevels

@@ -1,4 +1,4 @@
-namespace Rulestone.Game.Tests.Fixtures;
+namespace Rulestone.Testing;
 
 /// <summary>
 /// A board drawn as text, the way tests and failure messages show it.
