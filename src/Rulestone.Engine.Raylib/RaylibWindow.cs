@@ -40,6 +40,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
     /// <summary>Opens the window titled "Rulestone" and the audio device; throws when no window can be opened.</summary>
     public static RaylibWindow Open(GameHost host, int width = 1280, int height = 720)
     {
+        if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow);
         InitWindow(width, height, "Rulestone");

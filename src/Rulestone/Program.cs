@@ -34,7 +34,9 @@ try
 }
 catch (InvalidOperationException e)
 {
+    // One plain line for the person at the terminal; the log file keeps it with its time.
     Console.Error.WriteLine(e.Message);
+    Log.WriteToConsole = false;
     Log.Error(e.Message);
     return 1;
 }
