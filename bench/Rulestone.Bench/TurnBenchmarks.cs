@@ -41,25 +41,11 @@ public class TurnBenchmarks
     // A benchmark of a turn that moves nothing, or that drifts from one iteration to the next, would measure the wrong thing.
     private static void CheckTurnsRoundTrip(GameGrid board)
     {
-        var start = BoardPicture(board);
+        var start = Rulestone.Testing.BoardText.Of(board);
         MoveManager.Instance.Move_dir(Direction.Left);
-        if (BoardPicture(board) == start) throw new InvalidOperationException("A left turn moved nothing on the bench level.");
+        if (Rulestone.Testing.BoardText.Of(board) == start) throw new InvalidOperationException("A left turn moved nothing on the bench level.");
         MoveManager.Instance.Move_dir(Direction.Right);
-        if (BoardPicture(board) != start) throw new InvalidOperationException("A left and a right turn did not restore the bench level.");
-    }
-
-    private static string BoardPicture(GameGrid board)
-    {
-        var picture = new System.Text.StringBuilder();
-        for (var x = 0; x < board.RowNum; x++)
-            for (var y = 0; y < board.ColNum; y++)
-            {
-                var cell = board.Items[x, y];
-                picture.Append(cell.GetWord()?.WordType).Append(':');
-                foreach (var o in cell.GetRealObjects()) picture.Append(o.WordType).Append(o.forward).Append(',');
-                picture.Append(';');
-            }
-        return picture.ToString();
+        if (Rulestone.Testing.BoardText.Of(board) != start) throw new InvalidOperationException("A left and a right turn did not restore the bench level.");
     }
 
     [IterationSetup]

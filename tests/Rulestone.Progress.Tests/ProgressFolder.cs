@@ -1,7 +1,7 @@
 namespace Rulestone.Progress.Tests;
 
 /// <summary>A fresh data folder and content folder for one test, removed afterwards, with the run-wide state reset.</summary>
-public sealed class ProgressFolder() : TempDataFolders("rulestone-progress-")
+public sealed class ProgressFolder() : TempFolders("rulestone-progress-")
 {
     public string PackagedFile => Path.Combine(Content, "StreamingAssets", "Level.db3");
 

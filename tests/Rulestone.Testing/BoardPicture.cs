@@ -85,8 +85,10 @@ public sealed class BoardPicture
 
     public static string ObjectToken(RealObject realObject, int? life)
     {
-        var mark = FacingByMark.First(p => p.Value == realObject.forward).Key;
-        return realObject.WordType + mark.ToString() + (life is { } l ? LifeMark + l.ToString() : "");
+        // A facing outside the four shows as its number, so a board the game has damaged still prints.
+        var mark = FacingByMark.Where(p => p.Value == realObject.forward).Select(p => p.Key.ToString()).FirstOrDefault()
+            ?? "(" + ((int)realObject.forward).ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
+        return realObject.WordType + mark + (life is { } l ? LifeMark + l.ToString(System.Globalization.CultureInfo.InvariantCulture) : "");
     }
 
     private static void AddToken(LevelCreator level, List<(int, int)> lives, string token, int x, int y)

@@ -60,30 +60,5 @@ public static class Boards
     public static PlayBoard Play(PlayBoard board, string moves) => board.Play(moves);
 
     /// <summary>The board as a picture: every cell's pieces in cell order, lit tiles and poison lives marked.</summary>
-    public static string Dump(GameGrid grid)
-    {
-        var cells = new string[grid.RowNum, grid.ColNum];
-        var widths = new int[grid.ColNum];
-        for (var x = 0; x < grid.RowNum; x++)
-        {
-            for (var y = 0; y < grid.ColNum; y++)
-            {
-                var tokens = grid.Items[x, y].Node.GetComponentsInChildren<GameBase>().Select(Token).ToList();
-                cells[x, y] = tokens.Count == 0 ? "." : string.Join("+", tokens);
-                widths[y] = Math.Max(widths[y], cells[x, y].Length);
-            }
-        }
-        var rows = new List<string>();
-        for (var x = 0; x < grid.RowNum; x++)
-            rows.Add(string.Join(" ", Enumerable.Range(0, grid.ColNum).Select(y => cells[x, y].PadRight(widths[y]))).TrimEnd());
-        return string.Join("\n", rows);
-    }
-
-    private static string Token(GameBase piece)
-    {
-        if (piece is Word word) return BoardPicture.WordToken(word);
-        var realObject = (RealObject)piece;
-        var poisons = PoisonSystem.Instance;
-        return BoardPicture.ObjectToken(realObject, poisons.IsPoisoning(realObject) ? poisons.GetLife(realObject) : null);
-    }
+    public static string Dump(GameGrid grid) => BoardText.Picture(grid);
 }

@@ -210,7 +210,7 @@ public class GridTests
     [Fact]
     public void The_last_level_is_the_one_whose_number_is_the_level_count_minus_one()
     {
-        using var content = TempContent.WithLevels(3);
+        using var content = TempFolders.WithLevels(3);
         var board = Boards.FromLevel(Empty(2, 2, id: 1));
         Assert.False(board.Grid.IsLastLevel());
 

@@ -5,7 +5,7 @@ public class LevelCatalogueTests
     [Fact]
     public void Ten_levels_are_counted_and_an_unknown_number_is_reported()
     {
-        using var content = TempContent.WithLevels(10);
+        using var content = TempFolders.WithLevels(10);
         using var log = Log.Capture(LogLevel.Error);
 
         Assert.Equal(10, LoadLeverCreator.GetLevelNum());
@@ -17,7 +17,7 @@ public class LevelCatalogueTests
     [Fact]
     public void The_folder_is_loaded_once_while_the_catalogue_holds_a_level()
     {
-        using var content = TempContent.WithLevels(2);
+        using var content = TempFolders.WithLevels(2);
         Assert.NotNull(LoadLeverCreator.GetLevelCreator(1));
 
         content.WriteLevel("Level_02.json", new LevelCreator { LevelId = 2, RowNum = 1, ColNum = 1 });
@@ -28,7 +28,7 @@ public class LevelCatalogueTests
     [Fact]
     public void An_empty_catalogue_is_loaded_again_at_every_query()
     {
-        using var content = TempContent.Create();
+        using var content = new TempFolders();
         Assert.Equal(0, LoadLeverCreator.GetLevelNum());
 
         content.WriteLevel("Level_00.json", new LevelCreator { LevelId = 0, RowNum = 1, ColNum = 1 });
@@ -39,7 +39,7 @@ public class LevelCatalogueTests
     [Fact]
     public void Problems_of_the_files_are_logged_and_the_good_levels_load()
     {
-        using var content = TempContent.WithLevels(2);
+        using var content = TempFolders.WithLevels(2);
         File.WriteAllText(Path.Combine(content.LevelFolder, "Level_02.json"), "{ not json");
         content.WriteLevel("Level_03.json", new LevelCreator { LevelId = 1, RowNum = 2, ColNum = 2, tips = "copy" });
         using var log = Log.Capture(LogLevel.Error);

@@ -58,9 +58,9 @@ public class SpriteLoadTests
     [Fact]
     public void Kinds_without_pictures_show_nothing_and_log_nothing_per_piece()
     {
-        using var content = TempContent.Create();
+        using var content = new TempFolders();
         foreach (var folder in new[] { SpriteLoad.WordsGrayFolder, SpriteLoad.WordsRedFolder, SpriteLoad.SingleObjectsFolder, SpriteLoad.DirObjectsFolder, SpriteLoad.WallObjectsFolder })
-            Directory.CreateDirectory(Path.Combine(content.Root, folder));
+            Directory.CreateDirectory(Path.Combine(content.Content, folder));
         using var log = Log.Capture(LogLevel.Error);
 
         var board = Boards.FromPicture(Boards.SentenceRows("Rock Is Push") + "Rock> Gem< Wall^");
@@ -73,7 +73,7 @@ public class SpriteLoadTests
     [Fact]
     public void Word_pictures_come_by_exact_name_and_a_missing_highlight_keeps_the_normal_picture()
     {
-        using var content = TempContent.Create();
+        using var content = new TempFolders();
         content.WriteSprite(SpriteLoad.WordsGrayFolder, "Push.png", "Grade_3.png", "push.png", "103.png");
         content.WriteSprite(SpriteLoad.WordsRedFolder, "Push.png");
         using var log = Log.Capture(LogLevel.Error);
@@ -93,7 +93,7 @@ public class SpriteLoadTests
     [Fact]
     public void The_first_word_picture_listed_for_a_kind_wins()
     {
-        using var content = TempContent.Create();
+        using var content = new TempFolders();
         content.WriteSprite(SpriteLoad.WordsGrayFolder, "Push.png", "Push~second.png");
         var factory = Resources.SpriteFactory;
         Resources.SpriteFactory = (name, path) => factory(name.Split('~')[0], path);
@@ -110,7 +110,7 @@ public class SpriteLoadTests
     [Fact]
     public void Facing_frames_fill_their_slots_over_a_single_picture_and_bad_names_are_skipped()
     {
-        using var content = TempContent.Create();
+        using var content = new TempFolders();
         content.WriteSprite(SpriteLoad.SingleObjectsFolder, "Rock.png", "Wall.png");
         content.WriteSprite(SpriteLoad.DirObjectsFolder, "Rock_Left_2.png", "Rock_Left.png", "Rock_Left_2_b.png", "Rock_Up_4.png", "Gem_Side_1.png", "Stone_Up_1.png");
         content.WriteSprite(SpriteLoad.WallObjectsFolder, "3.png", "16.png");

@@ -80,7 +80,7 @@ public class CommandLineTests
     [Fact]
     public void Play_logs_the_problems_of_the_level_file_and_of_building_it()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolders();
         var level = LevelFileReader.Read("x", File.ReadAllText(Level(1))).Level!;
         level.WordPosition.Add(new XYPosition_Word { wordType = WordEnum.Push, x = 40, y = 0 });
         level.RealObjectPositon.Add(new XYPosition_Object { wordType = WordEnum.Push, x = 1, y = 1 });
@@ -105,9 +105,9 @@ public class CommandLineTests
     [InlineData("cannot read level file", "validate", "missing.json")]
     public void Bad_arguments_and_unreadable_files_exit_with_2_and_say_why(string message, params string[] args)
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolders();
         var bad = folder.Write("bad.json", "{ \"LevelId\": ");
-        var resolved = args.Select(a => a switch { "LEVEL" => Level(1), "BAD" => bad, "missing.json" => Path.Combine(folder.Path, a), _ => a }).ToArray();
+        var resolved = args.Select(a => a switch { "LEVEL" => Level(1), "BAD" => bad, "missing.json" => Path.Combine(folder.Root, a), _ => a }).ToArray();
 
         var (exit, output, error) = Run(resolved);
 
@@ -128,12 +128,12 @@ public class CommandLineTests
     [Fact]
     public void Validate_reports_every_problem_of_a_folder_and_exits_with_1()
     {
-        using var folder = new TempFolder();
+        using var folder = new TempFolders();
         folder.Write("a.json", File.ReadAllText(Level(0)));
         folder.Write("b.json", File.ReadAllText(Level(0)));
         folder.Write("c.json", "[]");
 
-        var (exit, output, _) = Run("validate", folder.Path);
+        var (exit, output, _) = Run("validate", folder.Root);
 
         Assert.Equal(ExitCodes.Problems, exit);
         var lines = output.Trim().Split('\n');
@@ -149,21 +149,5 @@ public class CommandLineTests
 
         Assert.Equal(ExitCodes.Ok, exit);
         Assert.Equal("1 file(s), 1 level(s), 0 problem(s)", output.Trim());
-    }
-
-    private sealed class TempFolder : IDisposable
-    {
-        public string Path { get; } = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "rulestone-cli-" + Guid.NewGuid().ToString("N"));
-
-        public TempFolder() => Directory.CreateDirectory(Path);
-
-        public string Write(string name, string text)
-        {
-            var file = System.IO.Path.Combine(Path, name);
-            File.WriteAllText(file, text);
-            return file;
-        }
-
-        public void Dispose() => Directory.Delete(Path, true);
     }
 }

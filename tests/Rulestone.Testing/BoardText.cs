@@ -1,10 +1,11 @@
 using System.Text;
 
-namespace Rulestone.Fuzz.Tests;
+namespace Rulestone.Testing;
 
 /// <summary>
-/// The board as canonical text: one line per cell that holds pieces, with each piece's kind, id, facing and
-/// poison life, and for word tiles whether they are lit. Two boards are the same when their texts are.
+/// The board as a picture in the format <see cref="BoardPicture"/> reads: one line per row, every cell's pieces in
+/// cell order joined by '+', lit tiles and poison lives marked, object ids added on request. Two boards are the same
+/// when their texts are.
 /// </summary>
 public static class BoardText
 {
@@ -21,33 +22,39 @@ public static class BoardText
         Ids = 2,
     }
 
+    /// <summary>The picture a test writes by hand: no ids.</summary>
+    public static string Picture(GameGrid grid) => Of(grid, Leave.Ids);
+
     public static string Of(GameGrid grid, Leave leave = Leave.Nothing)
     {
-        var text = new StringBuilder();
+        var cells = new string[grid.RowNum, grid.ColNum];
+        var widths = new int[grid.ColNum];
         for (var x = 0; x < grid.RowNum; x++)
         {
             for (var y = 0; y < grid.ColNum; y++)
             {
-                var pieces = grid.Items[x, y].Node.GetComponentsInChildren<GameBase>();
-                if (pieces.Count == 0) continue;
-                var tokens = pieces.Select(p => Token(p, leave));
-                text.Append('(').Append(x).Append(',').Append(y).Append(')');
-                foreach (var token in tokens) text.Append(' ').Append(token);
-                text.Append('\n');
+                var tokens = grid.Items[x, y].Node.GetComponentsInChildren<GameBase>().Select(p => Token(p, leave)).ToList();
+                cells[x, y] = tokens.Count == 0 ? "." : string.Join("+", tokens);
+                widths[y] = Math.Max(widths[y], cells[x, y].Length);
             }
         }
-        return text.ToString();
+        var rows = new List<string>();
+        for (var x = 0; x < grid.RowNum; x++)
+            rows.Add(string.Join(" ", Enumerable.Range(0, grid.ColNum).Select(y => cells[x, y].PadRight(widths[y]))).TrimEnd());
+        return string.Join("\n", rows);
     }
 
     private static string Token(GameBase piece, Leave leave)
     {
-        var id = leave.HasFlag(Leave.Ids) ? "" : "#" + piece.ObjectID;
+        var id = leave.HasFlag(Leave.Ids) ? "" : "#" + piece.ObjectID.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (piece is Word word)
-            return $"{word.WordType.ToString().ToUpperInvariant()}{id}{(word.ishighLight && !leave.HasFlag(Leave.Lights) ? "*" : "")}";
+        {
+            var lit = word.ishighLight && !leave.HasFlag(Leave.Lights);
+            return word.WordType.ToString().ToUpperInvariant() + (lit ? "*" : "") + id;
+        }
         var realObject = (RealObject)piece;
         var poisons = PoisonSystem.Instance;
-        var life = poisons.IsPoisoning(realObject) ? ":" + poisons.GetLife(realObject) : "";
-        return $"{realObject.WordType}{id}{realObject.forward}{life}";
+        return BoardPicture.ObjectToken(realObject, poisons.IsPoisoning(realObject) ? poisons.GetLife(realObject) : null) + id;
     }
 
     /// <summary>The lines of <paramref name="actual"/> that differ from <paramref name="expected"/>, for failure messages.</summary>
