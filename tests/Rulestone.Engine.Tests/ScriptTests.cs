@@ -58,6 +58,7 @@ public class ScriptTests : IDisposable
         { "screenshot out/a b.png", new(1, ScriptVerb.Screenshot, "out/a b.png") },
         { "STATS", new(1, ScriptVerb.Stats) },
         { "  quit  ", new(1, ScriptVerb.Quit) },
+        { "expect WinMoves 7 moves  -  best 7", new(1, ScriptVerb.Expect, "WinMoves", Text: "7 moves  -  best 7") },
     };
 
     [Theory]
@@ -78,6 +79,7 @@ public class ScriptTests : IDisposable
     [InlineData("drag Left 10", "3 arguments")]
     [InlineData("screenshot", "needs a path")]
     [InlineData("quit now", "nothing")]
+    [InlineData("expect WinMoves", "needs a node name and the text")]
     public void A_bad_line_is_refused_with_its_number_and_reason(string line, string reason)
     {
         var e = Assert.Throws<FormatException>(() => ScriptParser.Parse("# comment\n\nframes 1\n" + line));
@@ -134,6 +136,20 @@ public class ScriptTests : IDisposable
 
         Assert.Null(runner.Error);
         Assert.Equal(0.75f, slider.Value, 3);
+    }
+
+    [Theory]
+    [InlineData("expect Status best 12", null)]
+    [InlineData("expect Status par 9", "'Status' shows \"14 moves - best 12 - par 10\", not \"par 9\"")]
+    [InlineData("expect Nothing par 9", "no active node named 'Nothing' with a text")]
+    public void Expect_reads_the_text_a_node_shows(string line, string? error)
+    {
+        var label = Box(_scene.Root, "Status", 0, 0, 400, 40).CreateChild("Label").AddComponent<Text>();
+        label.Value = "14 moves - best 12 - par 10";
+
+        var (runner, _) = Run(line);
+
+        Assert.Equal(error, runner.Error?[(runner.Error.IndexOf(": ", StringComparison.Ordinal) + 2)..]);
     }
 
     [Fact]

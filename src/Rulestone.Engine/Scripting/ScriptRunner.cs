@@ -58,6 +58,7 @@ public sealed class ScriptRunner
                 ScriptVerb.Key => PressKey(c),
                 ScriptVerb.Drag => Drag(c),
                 ScriptVerb.Screenshot => Screenshot(c),
+                ScriptVerb.Expect => Expect(c),
                 ScriptVerb.Stats => Stats(),
                 ScriptVerb.Quit => Quit(),
                 _ => throw new ArgumentOutOfRangeException(nameof(commands)),
@@ -141,6 +142,16 @@ public sealed class ScriptRunner
         yield return null;
         if (_host.ScreenshotError is { } error) Fail(c, error);
         else if (!File.Exists(c.Argument)) Fail(c, "the screenshot was not written");
+    }
+
+    // The text of the first active node of that name, so a window test can read what the player is shown.
+    private IEnumerable<double?> Expect(ScriptCommand c)
+    {
+        var texts = Named(c.Argument).Select(n => n.GetComponent<Text>() ?? n.GetComponentInChildren<Text>()).Where(t => t != null).ToList();
+        if (texts.Count == 0) Fail(c, $"no active node named '{c.Argument}' with a text");
+        else if (!texts.Any(t => t!.Value.Contains(c.Text, StringComparison.Ordinal)))
+            Fail(c, $"'{c.Argument}' shows \"{texts[0]!.Value}\", not \"{c.Text}\"");
+        yield break;
     }
 
     private IEnumerable<double?> Stats()

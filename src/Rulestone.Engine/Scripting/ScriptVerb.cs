@@ -9,6 +9,7 @@ public enum ScriptVerb
     Key,
     Drag,
     Screenshot,
+    Expect,
     Stats,
     Quit,
 }

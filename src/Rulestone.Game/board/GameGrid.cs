@@ -140,6 +140,7 @@ public class GameGrid : Component
         History.Instance.Init();
         PoisonSystem.Instance.Init();
         RuleManager.Instance.Init();
+        History.Instance.MarkLevelStart();
     }
 
     public void Restart()

@@ -69,6 +69,7 @@ public partial class MoveManager : Component
         TeleportSystem.Execure();
         LastMoveWon = RuleManager.Instance.IsWin();
         if (!LastMoveWon) return;
+        BestMovesManager.Instance?.RecordWin(GameGrid.Instance.GetLevelID(), History.Instance.Moves);
         if (LevelDataManager.Instance?.UpdateLevelPass(GameGrid.Instance.GetLevelID()) != 2)
             UImanager.Instance?.ShowWinPanel();
     }

@@ -13,6 +13,9 @@ public class LevelCofig : Component
     public Sprite? UnLockSprite;
     public Sprite? PassSprite;
 
+    /// <summary>The line with the level's best win and par, under the number.</summary>
+    public Text? movesText;
+
     /// <summary>The level a tap starts.</summary>
     public LevelCreator? levelCreator { get; set; }
 
@@ -26,6 +29,15 @@ public class LevelCofig : Component
         if (text != null) text.Value = id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (LevelDataManager.Instance != null) UpdateImgStatus(LevelDataManager.Instance.GetLevelStatus(id));
         levelCreator = LoadLeverCreator.GetLevelCreator(id);
+        ShowMoves();
+    }
+
+    /// <summary>Shows the level's best win and par, once it has been won.</summary>
+    public void ShowMoves()
+    {
+        if (movesText == null) return;
+        movesText.Value = MovesText.Badge(BestMovesManager.Instance?.Best(Id), LevelPar.Of(Id));
+        Application.RequestRedraw();
     }
 
     /// <summary>Shows <paramref name="sts"/> on the button and sets what a tap does.</summary>

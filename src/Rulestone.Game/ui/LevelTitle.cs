@@ -1,19 +1,18 @@
-using System.Globalization;
-
 namespace Rulestone.Game.Ui;
 
-/// <summary>Shows the number of the level on the board.</summary>
+/// <summary>Shows the number of the level on the board, the moves of this attempt and the level's par.</summary>
 public class LevelTitle : Component
 {
-    private int _shown = int.MinValue;
+    private (int Id, int Moves) _shown = (int.MinValue, -1);
 
     protected override void Update()
     {
-        if (!GameGrid.HasInstance) return;
+        if (!GameGrid.HasInstance || GetComponent<Text>() is not { } text) return;
         var id = GameGrid.Instance.GetLevelID();
-        if (id == _shown || GetComponent<Text>() is not { } text) return;
-        _shown = id;
-        text.Value = id < 0 ? "" : "Level " + id.ToString(CultureInfo.InvariantCulture);
+        var moves = History.Instance.Moves;
+        if ((id, moves) == _shown) return;
+        _shown = (id, moves);
+        text.Value = MovesText.Hud(id, moves, LevelPar.Of(id));
         Application.RequestRedraw();
     }
 }

@@ -25,6 +25,7 @@ public static class PlayScene
 
         var ui = scene.CreateNode("Ui");
         ui.CreateChild(nameof(LevelDataManager)).AddComponent<LevelDataManager>();
+        ui.CreateChild(nameof(BestMovesManager)).AddComponent<BestMovesManager>();
         var manager = ui.AddComponent<UImanager>();
         var control = root.GetComponentInChildren<Control>()!;
         var loader = ui.CreateChild("SceneLoader").AddComponent<LoadScene>();
@@ -78,7 +79,7 @@ public static class PlayScene
         audio.EnableUI = UiKit.Sprite(UiKit.UiFolder, "SoundOn");
         audio.DisableUI = UiKit.Sprite(UiKit.UiFolder, "SoundOff");
         audio.BtnText = label.GetComponent<Text>();
-        var title = UiKit.Label(n, "LevelTitle", "", 30, new Vector2(-300, 22), new Vector2(500, 40));
+        var title = UiKit.Label(n, "LevelTitle", "", 26, new Vector2(-300, 22), new Vector2(560, 40));
         title.Node.AnchorAt(1, 0);
         title.Node.AddComponent<LevelTitle>();
         return group;
@@ -165,6 +166,7 @@ public static class PlayScene
             UiKit.Label(b, "Number", "", 60, Vector2.Zero, new Vector2(150, 150));
             var badge = UiKit.Picture(b, "Badge", null, new Vector2(52, 52), new Vector2(72, 72), catchesPointer: false);
             var config = b.AddComponent<LevelCofig>();
+            config.movesText = UiKit.Label(b, "Moves", "", 22, new Vector2(0, -52), new Vector2(146, 30));
             config.imgStatus = badge.GetComponent<Image>();
             config.LockSprite = lockSprite;
             config.UnLockSprite = unlockSprite;
@@ -178,9 +180,10 @@ public static class PlayScene
 
     private static CanvasGroup BuildWinPanel(Node root, UImanager manager)
     {
-        var group = UiKit.Overlay(root, "WinPanel", "WinShade", Colour.FromRgb(0, 0, 0, 140), "WinBox", new Vector2(900, 520));
+        var group = UiKit.Overlay(root, "WinPanel", "WinShade", Colour.FromRgb(0, 0, 0, 140), "WinBox", new Vector2(900, 600));
         var n = group.Node;
-        UiKit.Label(n, "WinText", "Level complete!", 72, new Vector2(0, 150), new Vector2(800, 110));
+        UiKit.Label(n, "WinText", "Level complete!", 72, new Vector2(0, 190), new Vector2(800, 110));
+        manager.winMovesText = UiKit.Label(n, "WinMoves", "", 34, new Vector2(0, 105), new Vector2(860, 50));
         manager.nextLevelBtn = UiKit.Button(n, "NextLevel", "Next level", new Vector2(0, 10), new Vector2(420, 110), () => GameGrid.Instance.NextLevel(), UiKit.AccentColour, 44);
         UiKit.Button(n, "Replay", "Play again", new Vector2(-200, -150), new Vector2(340, 90), () => GameGrid.Instance.Restart(), fontSize: 36);
         UiKit.Button(n, "WinLevels", "Levels", new Vector2(200, -150), new Vector2(340, 90), manager.ShowLevelFromPlay, fontSize: 36);

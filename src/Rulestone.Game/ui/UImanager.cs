@@ -16,6 +16,9 @@ public class UImanager : Component
     public CanvasGroup? Tips;
     public CanvasGroup? RuleDesPanel;
     public Button? nextLevelBtn;
+
+    /// <summary>The win panel's line with the moves of the win, the best and the par.</summary>
+    public Text? winMovesText;
     public Button? Button_A;
     public Button? Button_B;
     public Node? backBtn;
@@ -78,6 +81,11 @@ public class UImanager : Component
         HideCanvasGroup(SettingPanel);
         ShowCanvasGroup(WinPanel);
         if (nextLevelBtn != null) nextLevelBtn.Interactable = !GameGrid.Instance.IsLastLevel();
+        if (winMovesText != null)
+        {
+            var id = GameGrid.Instance.GetLevelID();
+            winMovesText.Value = MovesText.Summary(History.Instance.Moves, BestMovesManager.Instance?.Best(id), LevelPar.Of(id));
+        }
     }
 
     public void ShowTips() => ShowCanvasGroup(Tips);

@@ -11,6 +11,16 @@ public class History : Component
 
     public HistoryStep? PresentStep => Steps != null && Steps.Count > 0 ? Steps.Peek() : null;
 
+    private int _filledAtStart;
+
+    /// <summary>
+    /// The turns of this attempt that changed the board; an undo takes one back. Only the newest step can be
+    /// empty (a new one is opened only above a filled one), so the count needs no walk.
+    /// </summary>
+    public int Moves => Math.Max(0, FilledSteps - _filledAtStart);
+
+    private int FilledSteps => Steps == null || Steps.Count == 0 ? 0 : Steps.Count - (Steps.Peek().IsEmpty() ? 1 : 0);
+
     protected override void Awake() => _instance = this;
 
     protected override void OnDestroy()
@@ -22,7 +32,11 @@ public class History : Component
     {
         Steps ??= new Stack<HistoryStep>();
         Steps.Clear();
+        _filledAtStart = 0;
     }
+
+    /// <summary>The level is built: what its first rule reading recorded is not a move.</summary>
+    public void MarkLevelStart() => _filledAtStart = FilledSteps;
 
     public void StepAdd()
     {
