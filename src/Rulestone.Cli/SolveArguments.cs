@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Rulestone.Cli;
 
-/// <summary>The arguments of <c>solve LEVEL.json [--max-states N] [--seconds S] [--max-depth D] [--keep-words]</c>.</summary>
+/// <summary>The arguments of <c>solve LEVEL.json [--max-states N] [--seconds S] [--max-depth D] [--max-rule-changes K] [--keep-words]</c>.</summary>
 public sealed record SolveArguments(string LevelPath, SolveOptions Options)
 {
     /// <summary>The parsed arguments, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -23,6 +23,10 @@ public sealed record SolveArguments(string LevelPath, SolveOptions Options)
                 case "--max-depth":
                     if (!TryWhole(args, ++i, 0, out var depth) || depth > int.MaxValue) { error = "--max-depth needs a whole number"; return null; }
                     options = options with { MaxDepth = (int)depth };
+                    break;
+                case "--max-rule-changes":
+                    if (!TryWhole(args, ++i, 0, out var changes) || changes >= int.MaxValue) { error = "--max-rule-changes needs a whole number"; return null; }
+                    options = options with { MaxRuleChanges = (int)changes };
                     break;
                 case "--seconds":
                     if (i + 1 >= args.Length || !double.TryParse(args[++i], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)

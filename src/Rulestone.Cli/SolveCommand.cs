@@ -27,7 +27,7 @@ public static class SolveCommand
         }
 
         var result = BreadthFirstSolver.Solve(read.Level, arguments.Options);
-        Write(stdout, result, arguments.Options);
+        Write(stdout, result, arguments.Options, read.Level);
         return ExitCodeOf(result.Outcome);
     }
 
@@ -67,23 +67,33 @@ public static class SolveCommand
         return exit;
     }
 
-    private static void Write(TextWriter stdout, SolveResult result, SolveOptions options)
+    private static void Write(TextWriter stdout, SolveResult result, SolveOptions options, LevelCreator level)
     {
         var c = CultureInfo.InvariantCulture;
         stdout.WriteLine(result.Outcome switch
         {
             SolveOutcome.Solved => "solution: " + result.Moves,
-            SolveOutcome.NoSolution => options.MaxDepth == int.MaxValue
-                ? "no solution: every reachable state was explored"
-                : $"no solution of at most {options.MaxDepth} inputs",
+            SolveOutcome.NoSolution => NoSolutionLine(options),
             SolveOutcome.OutOfStates => $"gave up: reached --max-states {options.MaxStates} without a solution",
             _ => string.Create(c, $"gave up: reached --seconds {options.Seconds} without a solution"),
         });
-        if (result.Outcome == SolveOutcome.Solved) stdout.WriteLine("length: " + result.Moves.Length);
+        if (result.Outcome == SolveOutcome.Solved)
+        {
+            stdout.WriteLine("length: " + result.Moves.Length);
+            stdout.WriteLine("rule changes: " + RuleChanges.Count(level, result.Moves).ToString(c));
+        }
         stdout.WriteLine("states: " + result.States);
         stdout.WriteLine("turns: " + result.Turns);
         stdout.WriteLine(string.Create(c, $"seconds: {result.Elapsed.TotalSeconds:0.000}"));
         stdout.WriteLine(string.Create(c, $"states/s: {result.StatesPerSecond:0}"));
         stdout.WriteLine(string.Create(c, $"turns/s: {result.TurnsPerSecond:0}"));
+    }
+
+    private static string NoSolutionLine(SolveOptions options)
+    {
+        var bounds = new List<string>();
+        if (options.MaxDepth != int.MaxValue) bounds.Add(string.Create(CultureInfo.InvariantCulture, $"of at most {options.MaxDepth} inputs"));
+        if (options.CountsRuleChanges) bounds.Add(string.Create(CultureInfo.InvariantCulture, $"with at most {options.MaxRuleChanges} rule changes"));
+        return bounds.Count == 0 ? "no solution: every reachable state was explored" : "no solution " + string.Join(" ", bounds);
     }
 }

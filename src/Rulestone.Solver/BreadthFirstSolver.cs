@@ -6,18 +6,23 @@ namespace Rulestone.Solver;
 /// Breadth-first search over the positions the real turn code reaches from a level's start, so the first win found is
 /// a shortest one.
 /// </summary>
+/// <remarks>
+/// With a bound on rule changes a position is kept with the fewest changes it was reached with, and reached again with
+/// fewer it is expanded again: a later, cheaper arrival can still finish within the bound where the first could not.
+/// </remarks>
 public static class BreadthFirstSolver
 {
-    private readonly record struct Step(int Parent, char Input, int Depth);
+    private readonly record struct Step(int Parent, char Input, int Depth, int Rules, int Changes);
 
     public static SolveResult Solve(LevelCreator level, SolveOptions options)
     {
         var clock = Stopwatch.StartNew();
         using var board = new SolverBoard(level);
         var inputs = board.Inputs;
-        var steps = new List<Step> { new(-1, ' ', 0) };
+        var counting = options.CountsRuleChanges;
+        var steps = new List<Step> { new(-1, ' ', 0, counting ? board.RulesInForce() : 0, 0) };
         var start = board.Capture();
-        var seen = new HashSet<byte[]>(ByteKeyComparer.Instance) { start.Key };
+        var seen = new Dictionary<byte[], int>(ByteKeyComparer.Instance) { [start.Key] = 0 };
         var seenLookup = seen.GetAlternateLookup<ReadOnlySpan<byte>>();
         var frontier = new Queue<(int Step, BoardState State)>();
         frontier.Enqueue((0, start));
@@ -29,19 +34,31 @@ public static class BreadthFirstSolver
         while (frontier.Count > 0)
         {
             var (at, state) = frontier.Dequeue();
-            var depth = steps[at].Depth;
-            if (depth >= options.MaxDepth) continue;
+            var from = steps[at];
+            if (from.Depth >= options.MaxDepth) continue;
+            // A cheaper arrival at this position was queued after this one; it covers everything this one reaches.
+            if (counting && seen[state.Key] < from.Changes) continue;
             foreach (var input in inputs)
             {
                 if (!ReferenceEquals(boardAt, state)) board.Restore(state);
                 boardAt = null;
                 turns++;
-                if (board.Press(input)) return Result(SolveOutcome.Solved, PathTo(steps, at) + input);
+                var won = board.Press(input);
+                var rules = 0;
+                var changes = 0;
+                if (counting)
+                {
+                    rules = board.RulesInForce();
+                    changes = from.Changes + (rules == from.Rules ? 0 : 1);
+                    if (changes > options.MaxRuleChanges) continue;
+                }
+                if (won) return Result(SolveOutcome.Solved, PathTo(steps, at) + input);
                 if (options.KeepWordsInPlace && !board.WordsAtHome()) continue;
-                if (seenLookup.Contains(board.CaptureKey())) continue;
+                var key = board.CaptureKey();
+                if (seenLookup.TryGetValue(key, out var best) && best <= changes) continue;
                 var next = board.Keep();
-                seen.Add(next.Key);
-                steps.Add(new Step(at, input, depth + 1));
+                seen[next.Key] = changes;
+                steps.Add(new Step(at, input, from.Depth + 1, rules, changes));
                 frontier.Enqueue((steps.Count - 1, next));
                 boardAt = next;
                 if (seen.Count >= options.MaxStates) return Result(SolveOutcome.OutOfStates);

@@ -5,8 +5,13 @@ namespace Rulestone.Solver;
 /// <param name="Seconds">Stop after this much time.</param>
 /// <param name="MaxDepth">Look only at solutions of at most this many inputs.</param>
 /// <param name="KeepWordsInPlace">Allow no turn that moves or destroys a word tile: finds the solutions that change no rule.</param>
+/// <param name="MaxRuleChanges">Look only at solutions with at most this many turns after which the rules in force differ.</param>
 public sealed record SolveOptions(
     long MaxStates = 5_000_000,
     double Seconds = 600,
     int MaxDepth = int.MaxValue,
-    bool KeepWordsInPlace = false);
+    bool KeepWordsInPlace = false,
+    int MaxRuleChanges = int.MaxValue)
+{
+    public bool CountsRuleChanges => MaxRuleChanges != int.MaxValue;
+}

@@ -14,6 +14,7 @@ public sealed class SolverBoard : IDisposable
     private readonly Control _control;
     private readonly BoardStateCodec _codec;
     private readonly Dictionary<int, GameGridItem> _wordHomes = new();
+    private readonly RuleSet _ruleSet = new();
 
     public SolverBoard(LevelCreator level)
     {
@@ -46,6 +47,9 @@ public sealed class SolverBoard : IDisposable
             if (!_wordHomes.TryGetValue(word.ObjectID, out var home) || home != word.Parent) return false;
         return true;
     }
+
+    /// <summary>A number naming the rules in force after the last turn (or at the start), equal for equal sets of rules.</summary>
+    public int RulesInForce() => _ruleSet.Current();
 
     public BoardState Capture() => _codec.Capture();
 

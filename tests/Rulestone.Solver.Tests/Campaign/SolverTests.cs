@@ -39,6 +39,44 @@ public class SolverTests
         Assert.Equal(SolveOutcome.NoSolution, kept.Outcome);
     }
 
+    // The knight is a light: walking the short way past the stool lights PUSH and hides it again, two rule changes
+    // that leave the same position as the long way round, which changes nothing. Gem Is Win needs a third.
+    private const string LightPassesTheStool = """
+        YOU    IS   KNIGHT     .   GEM  IS   .
+        KNIGHT IS   LIGHT      .   .    .    WIN
+        STOOL  IS   DARK       .   .    .    .
+        ROCK   IS   PUSH+Stool>  . .    .    .
+        Knight> .   .          .   .    .    .
+        .      .    .          .   .    .    .
+        .      .    .          .   .    .    Gem>
+        """;
+
+    [Theory]
+    [InlineData(int.MaxValue, 14, 3)]
+    [InlineData(2, 16, 1)]
+    [InlineData(1, 16, 1)]
+    public void A_bound_on_rule_changes_finds_the_shortest_solution_within_it(int bound, int length, int changes)
+    {
+        var level = BoardPicture.Parse(LightPassesTheStool).Level;
+
+        var result = BreadthFirstSolver.Solve(level, new SolveOptions(MaxRuleChanges: bound));
+
+        Assert.Equal(SolveOutcome.Solved, result.Outcome);
+        Assert.Equal(length, result.Moves.Length);
+        Assert.Equal(changes, RuleChanges.Count(level, result.Moves));
+        Assert.True(PlayCommand.Play(level, result.Moves).Turns[^1].Win);
+    }
+
+    [Fact]
+    public void No_solution_within_fewer_rule_changes_than_the_level_needs()
+    {
+        var level = BoardPicture.Parse(LightPassesTheStool).Level;
+
+        var result = BreadthFirstSolver.Solve(level, new SolveOptions(MaxRuleChanges: 0));
+
+        Assert.Equal(SolveOutcome.NoSolution, result.Outcome);
+    }
+
     [Fact]
     public void The_bounds_stop_the_search_and_say_which()
     {
@@ -83,6 +121,8 @@ public class SolverTests
     [InlineData("solve x.json --max-states 0")]
     [InlineData("solve x.json --seconds -1")]
     [InlineData("solve x.json --bogus")]
+    [InlineData("solve x.json --max-rule-changes -1")]
+    [InlineData("solve x.json --max-rule-changes")]
     [InlineData("solve")]
     public void Bad_arguments_are_refused_with_the_usage_code(string line)
     {
@@ -93,6 +133,8 @@ public class SolverTests
     [Theory]
     [InlineData("YOU IS KNIGHT\n.\nGEM IS WIN\nKnight> . Gem>", "", 0, "solution: RR")]
     [InlineData("YOU IS KNIGHT\nKnight> . .", "", 1, "no solution")]
+    [InlineData(WalledGem, "--max-rule-changes 0", 1, "no solution with at most 0 rule changes")]
+    [InlineData(WalledGem, "--max-rule-changes 1", 0, "solution: ")]
     [InlineData("YOU IS KNIGHT\n.\nGEM IS WIN\nKnight> . . . Gem>", "--max-states 2", 3, "gave up: reached --max-states 2")]
     public void The_command_prints_the_outcome_and_exits_with_its_code(string picture, string options, int code, string firstLine)
     {
