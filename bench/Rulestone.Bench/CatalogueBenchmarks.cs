@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Rulestone.Engine;
 using Rulestone.Game.Board;
-using Rulestone.Game.Ui;
+using Rulestone.Game.Ui.Sprites;
 
 namespace Rulestone.Bench;
 

@@ -1,6 +1,6 @@
 using Rulestone.Engine;
 using Rulestone.Game.Board;
-using Rulestone.Game.Ui;
+using Rulestone.Game.Ui.Controls;
 using Rulestone.Game.Undo;
 
 namespace Rulestone.Bench;

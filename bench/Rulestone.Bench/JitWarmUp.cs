@@ -1,7 +1,7 @@
 using Rulestone.Engine;
 using Rulestone.Game.Board;
 using Rulestone.Game.Rules;
-using Rulestone.Game.Ui;
+using Rulestone.Game.Ui.Controls;
 using Rulestone.Game.Undo;
 
 namespace Rulestone.Bench;

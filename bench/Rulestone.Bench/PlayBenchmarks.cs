@@ -3,7 +3,7 @@ using Rulestone.Engine;
 using Rulestone.Game.Board;
 using Rulestone.Game.Movement;
 using Rulestone.Game.Rules;
-using Rulestone.Game.Ui;
+using Rulestone.Game.Ui.Controls;
 using Rulestone.Game.Undo;
 
 namespace Rulestone.Bench;

@@ -1,7 +1,7 @@
 using Rulestone;
 using Rulestone.Engine;
 using Rulestone.Engine.Raylib;
-using Rulestone.Game.Ui;
+using Rulestone.Game.Ui.Scenes;
 
 if (DesktopArguments.Parse(args, out var error) is not { } options)
 {

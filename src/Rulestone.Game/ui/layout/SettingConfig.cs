@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace Rulestone.Game.Ui.Layout;
+
+/// <summary>The saved control layout: button scale and opacity, the game area's height and place, and each button's position.</summary>
+public class SettingConfig
+{
+    public float Buttonscale;
+    public float ButtonAlpha;
+    public float SpaceHeight;
+    public float SpaceX;
+    public float SpaceY;
+    public List<ButtonPos> ButtonPositions = new();
+
+    public static SettingConfig DefaultSetting() => new()
+    {
+        Buttonscale = 1,
+        ButtonAlpha = 1,
+        SpaceHeight = 0.9f,
+        SpaceX = 0.2f,
+        SpaceY = 0.5f,
+        ButtonPositions = new List<ButtonPos>
+        {
+            new("Left", new Vector2(-450, -240)),
+            new("Right", new Vector2(-250, -240)),
+            new("Up", new Vector2(-350, -75)),
+            new("Down", new Vector2(-350, -420)),
+            new("LastStep", new Vector2(-350, 130)),
+            new("MoveA", new Vector2(-500, -45)),
+            new("MoveB", new Vector2(-200, -45)),
+            new("Tips", new Vector2(-300, 450)),
+            new("Setting", new Vector2(-150, 450)),
+        },
+    };
+}

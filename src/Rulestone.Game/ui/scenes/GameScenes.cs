@@ -1,0 +1,19 @@
+namespace Rulestone.Game.Ui.Scenes;
+
+/// <summary>The game's scenes by name, registered with the scene manager.</summary>
+public static class GameScenes
+{
+    public const string Main = "Main";
+    public const string Play = "Play";
+    public const string Setting = "Setting";
+
+    /// <summary>The scene the program opens with.</summary>
+    public const string First = Main;
+
+    public static void Register()
+    {
+        SceneManager.Register(Main, MainScene.Build);
+        SceneManager.Register(Play, PlayScene.Build);
+        SceneManager.Register(Setting, SettingScene.Build);
+    }
+}
