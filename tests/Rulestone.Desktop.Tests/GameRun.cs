@@ -5,7 +5,7 @@ namespace Rulestone.Desktop.Tests;
 
 /// <summary>
 /// Runs the built game with a script in a fresh data folder, on the display in DISPLAY or, without one,
-/// under xvfb-run. <see cref="SkipReason"/> says why neither is possible.
+/// on a private Xvfb server. <see cref="SkipReason"/> says why neither is possible.
 /// </summary>
 internal sealed class GameRun : IDisposable
 {
@@ -34,7 +34,7 @@ internal sealed class GameRun : IDisposable
         {
             if (!System.IO.File.Exists(GameAssembly)) return $"the game is not built at {GameAssembly}";
             if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-            return FindOnPath("xvfb-run") == null ? "no DISPLAY and no xvfb-run (install the xvfb package) to open a window" : null;
+            return VirtualDisplay.ServerPath == null ? "no DISPLAY and no Xvfb (install the xvfb package) to open a window" : null;
         }
     }
 
@@ -44,16 +44,14 @@ internal sealed class GameRun : IDisposable
         var script = File("script.txt");
         System.IO.File.WriteAllLines(script, scriptLines);
         var useDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        var start = new ProcessStartInfo(useDisplay ? "dotnet" : FindOnPath("xvfb-run")!)
+        using var display = useDisplay ? null : VirtualDisplay.Start();
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             WorkingDirectory = Folder,
         };
-        if (!useDisplay)
-        {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1920x1080x24", "dotnet" }) start.ArgumentList.Add(a);
-        }
+        if (display != null) start.Environment["DISPLAY"] = display.Name;
         foreach (var a in new[] { GameAssembly, "--data-dir", DataDir, "--script", script }) start.ArgumentList.Add(a);
 
         var clock = Stopwatch.StartNew();
@@ -67,11 +65,6 @@ internal sealed class GameRun : IDisposable
         }
         return new GameResult(p.ExitCode, stdout.Result, stderr.Result, clock.Elapsed);
     }
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(System.IO.File.Exists);
 
     public void Dispose()
     {
