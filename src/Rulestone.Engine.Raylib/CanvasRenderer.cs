@@ -25,27 +25,42 @@ internal sealed class CanvasRenderer : IDisposable
     public void Draw(IReadOnlyList<Node> roots, Letterbox fit)
     {
         _fit = fit;
-        foreach (var root in roots) DrawNode(root, 1f, null);
+        foreach (var root in roots) DrawNode(root, Look.Plain, null);
         EndScissorMode();
     }
 
-    private void DrawNode(Node node, float alpha, Rectangle? clip)
+    // What the enclosing nodes' appearances add up to: canvas point p is drawn at p * Scale + Shift.
+    private readonly record struct Look(float Alpha, float Scale, Vector2 Shift, Colour Tint, float Glow)
+    {
+        public static readonly Look Plain = new(1, 1, Vector2.Zero, Colour.White, 0);
+
+        public Look With(Appearance a, RectF layout)
+        {
+            var centre = layout.Center;
+            return new Look(Alpha * a.Alpha, Scale * a.Scale, Shift + Scale * (centre * (1 - a.Scale) + a.Offset), Tint * a.Tint, Math.Max(Glow, a.Glow));
+        }
+
+        public RectF Apply(RectF r) => Scale == 1 && Shift == Vector2.Zero ? r : new RectF(r.Min * Scale + Shift, r.Size * Scale);
+    }
+
+    private void DrawNode(Node node, Look look, Rectangle? clip)
     {
         if (!node.ActiveSelf || node.IsDestroyed) return;
         var group = node.GetComponent<CanvasGroup>();
-        if (group != null) alpha *= group.Alpha;
-        if (alpha <= 0) return;
+        if (group != null) look = look with { Alpha = look.Alpha * group.Alpha };
         RectF? rect = null;
+        if (node.Appearance is { } appearance) look = look.With(appearance, (rect = node.Rect.WorldRect).Value);
+        if (look.Alpha <= 0) return;
         foreach (var c in node.Components)
         {
             if (!c.Enabled || c.IsDestroyed) continue;
             switch (c)
             {
                 case Image image:
-                    DrawImage(image, rect ??= node.Rect.WorldRect, alpha);
+                    DrawImage(image, look.Apply(rect ??= node.Rect.WorldRect), look);
                     break;
                 case Text text:
-                    _text.Draw(text, rect ??= node.Rect.WorldRect, Math.Abs(node.Rect.WorldScale.Y), ToColor(text.Colour, alpha), _canvasHeight);
+                    _text.Draw(text, look.Apply(rect ??= node.Rect.WorldRect), Math.Abs(node.Rect.WorldScale.Y) * look.Scale, ToColor(text.Colour * look.Tint, look.Alpha), _canvasHeight);
                     break;
             }
         }
@@ -54,16 +69,16 @@ internal sealed class CanvasRenderer : IDisposable
         var masked = node.GetComponent<Mask>() is { Enabled: true };
         if (masked)
         {
-            childClip = Intersect(clip, ToScreen(rect ??= node.Rect.WorldRect));
+            childClip = Intersect(clip, ToScreen(look.Apply(rect ??= node.Rect.WorldRect)));
             SetScissor(childClip);
         }
-        foreach (var child in node.Children) DrawNode(child, alpha, childClip);
+        foreach (var child in node.Children) DrawNode(child, look, childClip);
         if (masked) SetScissor(clip);
     }
 
-    private void DrawImage(Image image, RectF rect, float alpha)
+    private void DrawImage(Image image, RectF rect, Look look)
     {
-        var colour = ToColor(image.ShownColour, alpha);
+        var colour = ToColor(image.ShownColour * look.Tint, look.Alpha);
         if (colour.A == 0) return;
         var dest = ToScreen(rect);
         var sprite = image.ShownSprite;
@@ -80,6 +95,11 @@ internal sealed class CanvasRenderer : IDisposable
         if (image.PreserveAspect) dest = Fit(dest, texture.Width, texture.Height);
         if (image.SliceBorder > 0) DrawSliced(texture, dest, image.SliceBorder, image.SliceScale, colour);
         else DrawTexturePro(texture, source, dest, Vector2.Zero, 0, colour);
+        if (look.Glow <= 0 || image.SliceBorder > 0) return;
+        // The glow adds light only where the picture is, so a sprite shines in its own shape.
+        BeginBlendMode(BlendMode.Additive);
+        DrawTexturePro(texture, source, dest, Vector2.Zero, 0, ToColor(Colour.White, Math.Clamp(look.Glow, 0, 1) * look.Alpha * image.ShownColour.A));
+        EndBlendMode();
     }
 
     // The frame keeps its size in sprite pixels, so the patch is drawn at 1/scale and the matrix scales it up.

@@ -8,6 +8,9 @@ public static class Application
     /// <summary>True once something asked the application to end; the loop stops after the current frame.</summary>
     public static bool IsQuitRequested { get; private set; }
 
+    /// <summary>How fast game time runs against real time; scripts slow it to catch a motion halfway.</summary>
+    public static double TimeScale { get; set; } = 1;
+
     /// <summary>Asks the application to end after the current frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 
@@ -27,5 +30,6 @@ public static class Application
     {
         IsQuitRequested = false;
         _redraw = false;
+        TimeScale = 1;
     }
 }

@@ -4,7 +4,7 @@ namespace Rulestone.Engine;
 
 /// <summary>
 /// Behaviour attached to a <see cref="Node"/>. <see cref="Awake"/> runs when attached,
-/// <see cref="Start"/> before the first frame it sees, <see cref="Update"/> every frame while the node is active.
+/// <see cref="Start"/> before the first frame it sees, <see cref="Update"/> every frame while the node is active, then <see cref="LateUpdate"/>.
 /// </summary>
 public abstract class Component
 {
@@ -22,6 +22,23 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; set; }
 
+    private static readonly Dictionary<Type, bool> LateUpdaters = new();
+
+    // Most components have no late work; skipping them keeps a full board's frame as cheap as before.
+    internal bool HasLateUpdate
+    {
+        get
+        {
+            var type = GetType();
+            if (!LateUpdaters.TryGetValue(type, out var has))
+            {
+                has = type.GetMethod(nameof(LateUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.DeclaringType != typeof(Component);
+                LateUpdaters[type] = has;
+            }
+            return has;
+        }
+    }
+
     public RectTransform Rect => Node.Rect;
     public string Name { get => Node.Name; set => Node.Name = value; }
     public Scene? Scene => _node?.Scene;
@@ -32,6 +49,9 @@ public abstract class Component
     protected virtual void Awake() { }
     protected internal virtual void Start() { }
     protected internal virtual void Update() { }
+
+    /// <summary>Runs every frame after every <see cref="Update"/> and routine, so it sees the frame's final state.</summary>
+    protected internal virtual void LateUpdate() { }
     protected virtual void OnDestroy() { }
 
     internal void RunAwake() => Awake();

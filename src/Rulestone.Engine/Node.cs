@@ -25,6 +25,9 @@ public sealed class Node
     public RectTransform Rect { get; }
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>How the node is drawn beyond its layout (motion, fades, glows); null draws it plainly.</summary>
+    public Appearance? Appearance { get; set; }
+
     /// <summary>
     /// Goes up whenever any node gains, loses or reorders children or components, is shown or hidden, or is destroyed.
     /// A list gathered by walking the tree stays valid as long as this number has not changed.

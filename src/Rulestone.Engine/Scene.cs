@@ -81,6 +81,8 @@ public sealed class Scene
             if (c.Started && c.Enabled && c.Exists() && c.Node.ActiveInHierarchy) c.Update();
         Routines.RunFrame();
         Routines.RunEndOfFrame();
+        foreach (var c in _updateScratch)
+            if (c.HasLateUpdate && c.Started && c.Enabled && c.Exists() && c.Node.ActiveInHierarchy) c.LateUpdate();
         FlushDestroyQueue();
     }
 

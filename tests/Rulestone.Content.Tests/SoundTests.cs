@@ -12,6 +12,8 @@ public class SoundTests
     [InlineData("Explosion.wav")]
     [InlineData("Laugh.wav")]
     [InlineData("Click.wav")]
+    [InlineData("Chime.wav")]
+    [InlineData("Jingle.wav")]
     public void Each_sound_is_mono_16_bit_pcm_and_not_silent(string name)
     {
         var bytes = File.ReadAllBytes(Path.Combine(Shipped.Content, "Sounds", name));
@@ -35,6 +37,8 @@ public class SoundTests
     [Theory]
     [InlineData("Explosion.wav")]
     [InlineData("Laugh.wav")]
+    [InlineData("Chime.wav")]
+    [InlineData("Jingle.wav")]
     public void Effects_start_and_end_in_silence(string name)
     {
         var s = Samples(name);

@@ -5,6 +5,79 @@ namespace Rulestone.Desktop.Tests;
 /// <summary>The window's motion, panels and endings, and starting where no window can open.</summary>
 public class MotionWindowTests
 {
+    private static readonly (byte, byte, byte) BoardArea = (30, 34, 52);
+
+    /// <summary>Title to level 1: the play button, the transition, the first level's button.</summary>
+    private static readonly string[] ToLevelOne = { "frames 5", "click Play", "wait 1.3", "frames 5", "click Level1", "frames 5" };
+
+    private static GameRun Start()
+    {
+        Skip.If(GameRun.SkipReason is not null, GameRun.SkipReason);
+        return new GameRun();
+    }
+
+    private static GameResult Play(GameRun run, IEnumerable<string> lines)
+    {
+        var result = run.Run(lines.Append("quit").ToArray());
+        Assert.True(result.ExitCode == 0, result.ToString());
+        return result;
+    }
+
+    // The knight's left edge on level 1: the first picture pixel from the left across its row (rows from the top).
+    private static int KnightLeft(PngImage image)
+    {
+        for (var x = 140; x < 1100; x++)
+        {
+            var (r, g, b, _) = image[x, 620];
+            if (Math.Abs(r - BoardArea.Item1) + Math.Abs(g - BoardArea.Item2) + Math.Abs(b - BoardArea.Item3) > 40) return x;
+        }
+        return -1;
+    }
+
+    // The board's area, row by row, to tell two boards apart.
+    private static string Board(PngImage image)
+    {
+        var sb = new System.Text.StringBuilder();
+        for (var y = 30; y < 1050; y += 6)
+            for (var x = 130; x < 1400; x += 6)
+                sb.Append(image[x, y].GetHashCode().ToString("x8"));
+        return sb.ToString();
+    }
+
+    [SkippableFact]
+    public void A_step_slides_the_knight_between_the_cells_and_lands_it_a_cell_on()
+    {
+        using var run = Start();
+
+        // Game time slowed tenfold holds the tenth of a second slide long enough to catch it halfway.
+        Play(run, ToLevelOne.Concat(new[]
+        {
+            $"screenshot {run.File("start.png")}", "timescale 0.1", "key Right", "frames 3", $"screenshot {run.File("mid.png")}",
+            "timescale 1", "wait 0.3", $"screenshot {run.File("after.png")}",
+        }));
+
+        var start = KnightLeft(PngImage.Read(run.File("start.png")));
+        var mid = KnightLeft(PngImage.Read(run.File("mid.png")));
+        var after = KnightLeft(PngImage.Read(run.File("after.png")));
+        Assert.True(start > 0 && after - start > 60, $"the knight went from {start} to {after}");
+        Assert.True(mid > start + 5 && mid < after - 5, $"halfway the knight stood at {mid}, between {start} and {after}");
+    }
+
+    [SkippableFact]
+    public void Keys_pressed_during_slides_and_undos_end_in_the_same_board_as_keys_pressed_after_them()
+    {
+        using var fast = Start();
+        using var slow = new GameRun();
+        var keys = new[] { "Right", "Right", "Up", "Z", "Right", "Down", "Right" };
+
+        // Slowed twenty times, every key lands while the slide of the one before is still running.
+        Play(fast, ToLevelOne.Append("timescale 0.05").Concat(keys.Select(k => $"key {k}"))
+            .Concat(new[] { "timescale 1", "wait 0.4", $"screenshot {fast.File("end.png")}" }));
+        Play(slow, ToLevelOne.Concat(keys.SelectMany(k => new[] { $"key {k}", "wait 0.3" })).Append($"screenshot {slow.File("end.png")}"));
+
+        Assert.Equal(Board(PngImage.Read(slow.File("end.png"))), Board(PngImage.Read(fast.File("end.png"))));
+    }
+
     [SkippableTheory]
     [InlineData(null, "no display (DISPLAY is not set)")]
     [InlineData(":7391", "the display :7391 does not answer")]

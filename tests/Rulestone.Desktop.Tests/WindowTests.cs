@@ -133,9 +133,9 @@ public class WindowTests
         var result = Play(run, ToLevelOne.Concat(new[]
         {
             $"screenshot {run.File("start.png")}",
-            "key Right", "key Right", "frames 3", $"screenshot {run.File("moved.png")}",
-            "click LastStep", "key Z", "frames 3", $"screenshot {run.File("undone.png")}",
-            "key D", "key D", "key R", "frames 3", $"screenshot {run.File("restarted.png")}",
+            "key Right", "key Right", "wait 0.3", $"screenshot {run.File("moved.png")}",
+            "click LastStep", "key Z", "wait 0.3", $"screenshot {run.File("undone.png")}",
+            "key D", "key D", "key R", "wait 0.3", $"screenshot {run.File("restarted.png")}",
         }).ToArray());
 
         Assert.True(result.ExitCode == 0, result.ToString());

@@ -83,6 +83,8 @@ public static class Forge
         output.AddFile($"{ContentPaths.Sounds}/Explosion.wav", Sound.Wav.Encode(Sound.SoundEffects.Explosion()));
         output.AddFile($"{ContentPaths.Sounds}/Laugh.wav", Sound.Wav.Encode(Sound.SoundEffects.Laugh()));
         output.AddFile($"{ContentPaths.Sounds}/Click.wav", Sound.Wav.Encode(Sound.SoundEffects.Click()));
+        output.AddFile($"{ContentPaths.Sounds}/Chime.wav", Sound.Wav.Encode(Sound.SoundEffects.Chime()));
+        output.AddFile($"{ContentPaths.Sounds}/Jingle.wav", Sound.Wav.Encode(Sound.SoundEffects.Jingle()));
     }
 
     private static void AddWalls(ForgeOutput output)

@@ -39,6 +39,7 @@ public sealed class GameHost
     /// <summary>Runs one frame of <paramref name="deltaTime"/> seconds with the input in <see cref="Input.Current"/>.</summary>
     public void RunFrame(float deltaTime)
     {
+        deltaTime *= (float)Application.TimeScale;
         var input = Input.Current;
         Pointer.Process(Roots, input);
         var persistent = Scene.Persistent;

@@ -6,7 +6,7 @@ namespace Rulestone.Engine;
 /// <summary>
 /// Reads a test script: one command a line, blank lines and lines starting with '#' skipped.
 /// <c>wait SECONDS</c>, <c>frames N</c>, <c>click NAME</c>, <c>key NAME</c>, <c>drag NAME DX DY</c>,
-/// <c>screenshot PATH</c>, <c>expect NAME TEXT</c>, <c>stats</c>, <c>quit</c>. A line that is none of these throws a
+/// <c>screenshot PATH</c>, <c>expect NAME TEXT</c>, <c>stats</c>, <c>timescale FACTOR</c>, <c>quit</c>. A line that is none of these throws a
 /// <see cref="FormatException"/> naming the line.
 /// </summary>
 public static class ScriptParser
@@ -70,6 +70,13 @@ public static class ScriptParser
                 if (parts.Length < 3) throw Fail("'expect' needs a node name and the text it shows");
                 var text = rest[parts[1].Length..].Trim();
                 return new ScriptCommand(number, ScriptVerb.Expect, parts[1], Text: text);
+            }
+            case "timescale":
+            {
+                Count(1);
+                var scale = Number(parts[1], "the time scale");
+                if (scale <= 0) throw Fail("the time scale must be above 0");
+                return new ScriptCommand(number, ScriptVerb.TimeScale, Amount: scale);
             }
             case "stats":
                 Count(0);

@@ -60,6 +60,7 @@ public sealed class ScriptRunner
                 ScriptVerb.Screenshot => Screenshot(c),
                 ScriptVerb.Expect => Expect(c),
                 ScriptVerb.Stats => Stats(),
+                ScriptVerb.TimeScale => SetTimeScale(c),
                 ScriptVerb.Quit => Quit(),
                 _ => throw new ArgumentOutOfRangeException(nameof(commands)),
             };
@@ -157,6 +158,12 @@ public sealed class ScriptRunner
     private IEnumerable<double?> Stats()
     {
         _host.Output.WriteLine(_host.StatsReport());
+        yield break;
+    }
+
+    private static IEnumerable<double?> SetTimeScale(ScriptCommand c)
+    {
+        Application.TimeScale = c.Amount;
         yield break;
     }
 

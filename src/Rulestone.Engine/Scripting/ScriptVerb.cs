@@ -11,5 +11,6 @@ public enum ScriptVerb
     Screenshot,
     Expect,
     Stats,
+    TimeScale,
     Quit,
 }

@@ -1,6 +1,6 @@
 namespace Rulestone.ArtForge.Sound;
 
-/// <summary>The short sounds: the explosion, the laugh of the hidden level and the button click.</summary>
+/// <summary>The short sounds: the explosion, the laugh of the hidden level, the button click, the chime of a sentence and the win jingle.</summary>
 public static class SoundEffects
 {
     /// <summary>A burst of noise that darkens as it fades, over a falling low thump; about 0.9 s.</summary>
@@ -68,5 +68,32 @@ public static class SoundEffects
             mix.Add(i, (Dsp.Sine(1800.0 * i / Wav.SampleRate) * 0.6 + Dsp.Sine(2700.0 * i / Wav.SampleRate) * 0.25 + tick) * env * tail);
         }
         return mix.Master(0.8);
+    }
+
+    /// <summary>Two bell notes a fifth apart, the second over the first's ring: a sentence formed; about 0.45 s.</summary>
+    public static double[] Chime() => Bells(new[] { (76, 0.0), (83, 0.07) }, 0.45, 0.6);
+
+    /// <summary>A rising major arpeggio that ends on a held octave: a level won; about 1.1 s.</summary>
+    public static double[] Jingle() => Bells(new[] { (72, 0.0), (76, 0.11), (79, 0.22), (84, 0.33), (88, 0.33) }, 1.1, 0.8);
+
+    // Struck bell-like notes (a sine with a soft octave partial, quick attack, long decay) at given seconds.
+    private static double[] Bells((int Note, double At)[] notes, double seconds, double level)
+    {
+        var length = (int)(Wav.SampleRate * seconds);
+        var mix = new Mixer(length, loop: false);
+        foreach (var (note, at) in notes)
+        {
+            var hz = Dsp.NoteHz(note);
+            var start = (int)(at * Wav.SampleRate);
+            var env = 1.0;
+            for (var i = 0; start + i < length; i++, env *= 0.99985)
+            {
+                var attack = Math.Min(1.0, i / 80.0);
+                var tail = Math.Min(1.0, (length - start - i) / 1500.0);
+                var phase = hz * i / Wav.SampleRate;
+                mix.Add(start + i, (Dsp.Sine(phase) * 0.7 + Dsp.Sine(phase * 2) * 0.2 * env) * env * attack * tail);
+            }
+        }
+        return mix.Master(level);
     }
 }

@@ -22,6 +22,10 @@ public static class PlayScene
         boardImage.Colour = Colour.FromRgb(30, 34, 52);
         boardImage.RaycastTarget = false;
         layout.Game = grid.Rect;
+        // Above the board's pieces and below every screen, so what leaves the board is drawn where it stood.
+        var motionNode = scene.CreateNode("BoardMotion");
+        motionNode.Rect.Fill();
+        var motion = motionNode.AddComponent<BoardMotion>();
 
         var ui = scene.CreateNode("Ui");
         ui.CreateChild(nameof(LevelDataManager)).AddComponent<LevelDataManager>();
@@ -30,6 +34,7 @@ public static class PlayScene
         var control = root.GetComponentInChildren<Control>()!;
         var loader = ui.CreateChild("SceneLoader").AddComponent<LoadScene>();
         var audio = GameAudio.Build(ui, music: true);
+        motion.SentenceFormed = audio.SentencePlay;
 
         manager.InPlay = BuildPlayScreen(root, manager, audio);
         manager.Control = BuildControls(root, control, manager, layout, out var tipsButton);

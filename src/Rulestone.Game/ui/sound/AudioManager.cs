@@ -15,6 +15,8 @@ public class AudioManager : Component
     public SoundSource? ExplosionMusic;
     public SoundSource? JockerLaughSource;
     public SoundSource? ClickSound;
+    public SoundSource? SentenceSound;
+    public SoundSource? WinSound;
     public bool AudioEnable = true;
     public Sprite? EnableUI;
     public Sprite? DisableUI;
@@ -72,6 +74,18 @@ public class AudioManager : Component
     public void ClickPlay()
     {
         if (AudioEnable) ClickSound?.Play();
+    }
+
+    /// <summary>The chime of a sentence that formed, when the sound is on.</summary>
+    public void SentencePlay()
+    {
+        if (AudioEnable) SentenceSound?.Play();
+    }
+
+    /// <summary>The jingle of a won level, when the sound is on.</summary>
+    public void WinPlay()
+    {
+        if (AudioEnable) WinSound?.Play();
     }
 
     // While a scene loads behind the current one, only the registered manager answers a tap.

@@ -14,6 +14,8 @@ internal static class GameAudio
         audio.Bgm = Source(node, "Bgm", "Bgm.wav", loop: true);
         audio.ExplosionMusic = Source(node, "Explosion", "Explosion.wav", loop: false);
         audio.JockerLaughSource = Source(node, "Laugh", "Laugh.wav", loop: true);
+        audio.SentenceSound = Source(node, "Chime", "Chime.wav", loop: false);
+        audio.WinSound = Source(node, "Jingle", "Jingle.wav", loop: false);
         return audio;
     }
 
