@@ -3,7 +3,7 @@ namespace Rulestone.Desktop.Tests;
 /// <summary>The settings, the move counter, keyboard and gamepad play, and the next-step hint, driven in the real window.</summary>
 public class SettingsWindowTests
 {
-    private static readonly string[] ToLevelOne = { "frames 5", "click Play", "wait 1.3", "frames 5", "click Level1", "frames 5" };
+    private static readonly string[] ToLevelOne = { "frames 5", $"click {NodeNames.Play}", "wait 1.3", "frames 5", $"click {NodeNames.LevelButton(1)}", "frames 5" };
 
     private static GameRun Start()
     {
@@ -23,12 +23,12 @@ public class SettingsWindowTests
         using var run = Start();
 
         var result = Play(run, ToLevelOne
-            .Concat(["key Right", "key Left", "frames 2", "expect LevelTitle Level 1  -  2 moves  -  par 7", "key Z", "frames 2", "expect LevelTitle 1 move"])
+            .Concat(["key Right", "key Left", "frames 2", $"expect {NodeNames.LevelTitle} Level 1  -  2 moves  -  par 7", "key Z", "frames 2", $"expect {NodeNames.LevelTitle} 1 move"])
             .Concat(["key Left"]).Concat(Keys("Right", 7))
-            .Concat(["frames 3", "expect WinMoves 9 moves  -  best 9  -  par 7", "click Replay", "frames 2", "expect LevelTitle 0 moves"])
+            .Concat(["frames 3", $"expect {NodeNames.WinMoves} 9 moves  -  best 9  -  par 7", $"click {NodeNames.Replay}", "frames 2", $"expect {NodeNames.LevelTitle} 0 moves"])
             .Concat(Keys("Right", 7))
-            .Concat(["frames 3", "expect WinMoves 7 moves  -  best 7  -  par 7", $"screenshot {run.File("won.png")}",
-                "click WinLevels", "frames 3", "expect Moves best 7 / par 7", $"screenshot {run.File("levels.png")}"]));
+            .Concat(["frames 3", $"expect {NodeNames.WinMoves} 7 moves  -  best 7  -  par 7", $"screenshot {run.File("won.png")}",
+                $"click {NodeNames.WinLevels}", "frames 3", $"expect {NodeNames.Moves} best 7 / par 7", $"screenshot {run.File("levels.png")}"]));
 
         AssertRan(result);
     }

@@ -12,7 +12,7 @@ public class WindowTests
     private static readonly (byte, byte, byte) BoardArea = (30, 34, 52);
 
     /// <summary>Title to level 1: the play button, the transition, the first level's button.</summary>
-    private static readonly string[] ToLevelOne = { "frames 5", "click Play", "wait 1.3", "frames 5", "click Level1", "frames 5" };
+    private static readonly string[] ToLevelOne = { "frames 5", $"click {NodeNames.Play}", "wait 1.3", "frames 5", $"click {NodeNames.LevelButton(1)}", "frames 5" };
 
     private static GameRun Start()
     {
@@ -40,7 +40,7 @@ public class WindowTests
     {
         using var run = Start();
 
-        var result = Play(run, new[] { "frames 5", $"screenshot {run.File("title.png")}", "click Play", "wait 1.3", "frames 5", $"screenshot {run.File("levels.png")}", "click Level1", "frames 5", $"screenshot {run.File("level1.png")}" }
+        var result = Play(run, new[] { "frames 5", $"screenshot {run.File("title.png")}", $"click {NodeNames.Play}", "wait 1.3", "frames 5", $"screenshot {run.File("levels.png")}", $"click {NodeNames.LevelButton(1)}", "frames 5", $"screenshot {run.File("level1.png")}" }
             .Concat(Enumerable.Repeat("key Right", 7))
             .Concat(new[] { "frames 5", $"screenshot {run.File("won.png")}", "key Enter", "frames 5", $"screenshot {run.File("level2.png")}" })
             .ToArray());
@@ -72,11 +72,11 @@ public class WindowTests
     public void The_doors_close_over_the_title_and_open_on_the_level_select_brown_or_in_hidden_mode_purple(bool hidden)
     {
         using var run = Start();
-        var taps = hidden ? new[] { "click Logo", "click Logo", "click Logo" } : Array.Empty<string>();
+        var taps = hidden ? new[] { $"click {NodeNames.Logo}", $"click {NodeNames.Logo}", $"click {NodeNames.Logo}" } : Array.Empty<string>();
 
         var result = Play(run, new[] { "wait 0.7", "frames 2" }.Concat(taps).Concat(new[]
         {
-            "click Play", "wait 0.7", "frames 2", $"screenshot {run.File("closing.png")}",
+            $"click {NodeNames.Play}", "wait 0.7", "frames 2", $"screenshot {run.File("closing.png")}",
             "wait 1.3", "frames 5", $"screenshot {run.File("open.png")}",
         }).ToArray());
 
@@ -92,7 +92,7 @@ public class WindowTests
     {
         using var run = Start();
 
-        var result = Play(run, "frames 5", "click Play", "wait 1.3", "frames 5", $"screenshot {run.File("first.png")}",
+        var result = Play(run, "frames 5", $"click {NodeNames.Play}", "wait 1.3", "frames 5", $"screenshot {run.File("first.png")}",
             "key PageDown", "frames 40", $"screenshot {run.File("second.png")}");
 
         Assert.True(result.ExitCode == 0, result.ToString());
@@ -111,9 +111,9 @@ public class WindowTests
 
         var result = Play(run, ToLevelOne.Concat(new[]
         {
-            "wait 2", "frames 2", "click Tips", "frames 3", $"screenshot {run.File("offer.png")}",
-            "click WatchAd", "frames 3", $"screenshot {run.File("advert.png")}",
-            "click AdClose", "frames 3", $"screenshot {run.File("hint.png")}",
+            "wait 2", "frames 2", $"click {NodeNames.Tips}", "frames 3", $"screenshot {run.File("offer.png")}",
+            $"click {NodeNames.WatchAd}", "frames 3", $"screenshot {run.File("advert.png")}",
+            $"click {NodeNames.AdClose}", "frames 3", $"screenshot {run.File("hint.png")}",
         }).ToArray());
 
         Assert.True(result.ExitCode == 0, result.ToString());
@@ -134,7 +134,7 @@ public class WindowTests
         {
             $"screenshot {run.File("start.png")}",
             "key Right", "key Right", "wait 0.3", $"screenshot {run.File("moved.png")}",
-            "click LastStep", "key Z", "wait 0.3", $"screenshot {run.File("undone.png")}",
+            $"click {NodeNames.LastStep}", "key Z", "wait 0.3", $"screenshot {run.File("undone.png")}",
             "key D", "key D", "key R", "wait 0.3", $"screenshot {run.File("restarted.png")}",
         }).ToArray());
 
@@ -151,7 +151,7 @@ public class WindowTests
     {
         using var run = Start();
 
-        var result = Play(run, "frames 5", "click Layout", "wait 1.3", "frames 5", "drag Left -100 50", "frames 3", "click Save", "wait 1.3", "frames 5",
+        var result = Play(run, "frames 5", $"click {NodeNames.Layout}", "wait 1.3", "frames 5", $"drag {NodeNames.Left} -100 50", "frames 3", $"click {NodeNames.Save}", "wait 1.3", "frames 5",
             $"screenshot {run.File("title.png")}");
 
         Assert.True(result.ExitCode == 0, result.ToString());
@@ -168,7 +168,7 @@ public class WindowTests
         using var run = Start();
 
         var result = run.Run("frames 3", "key F11", "frames 3", "key F11", "key Escape", "frames 3", $"screenshot {run.File("prompt.png")}", "key Escape", "frames 3",
-            $"screenshot {run.File("closed.png")}", "key Escape", "frames 3", "stats", "click QuitYes", "frames 30");
+            $"screenshot {run.File("closed.png")}", "key Escape", "frames 3", "stats", $"click {NodeNames.QuitYes}", "frames 30");
 
         Assert.True(result.ExitCode == 0, result.ToString());
         Assert.Matches(@"stats: \d+ frames drawn in \d+ passes; frame time p50 [\d.]+ ms, p90 [\d.]+ ms, p99 [\d.]+ ms", result.Output);

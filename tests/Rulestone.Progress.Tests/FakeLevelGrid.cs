@@ -14,7 +14,7 @@ public sealed class FakeLevelGrid : LevelGrid
         LevelNum = levelNum;
         for (var id = 1; id < levelNum; id++)
         {
-            var button = Node.CreateChild("Level" + id).AddComponent<RecordingButton>();
+            var button = Node.CreateChild(NodeNames.LevelButton(id)).AddComponent<RecordingButton>();
             button.Id = id;
             button.Calls = Calls;
             _buttons[id] = button;

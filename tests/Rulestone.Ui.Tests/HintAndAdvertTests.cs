@@ -12,9 +12,9 @@ public class HintAndAdvertTests : IDisposable
     private void OnLevelOne(string hint, bool adsFail = false)
     {
         SceneManager.LoadScene(GameScenes.Play);
-        _run.Get<AdsControl>("Ads").Config = new AdConfig { LoadSeconds = 1, FailToLoad = adsFail, CountdownSeconds = 3 };
+        _run.Get<AdsControl>(NodeNames.Ads).Config = new AdConfig { LoadSeconds = 1, FailToLoad = adsFail, CountdownSeconds = 3 };
         _run.Frames(1);
-        _run.Tap("Level1");
+        _run.Tap(NodeNames.LevelButton(1));
         GameGrid.Instance.leveCreator!.tips = hint;
         _tips = _run.Scene.Root.GetComponentInChildren<Tips>()!;
     }
@@ -62,13 +62,13 @@ public class HintAndAdvertTests : IDisposable
         _tips.ShowTipsPanle();
         Assert.Equal((true, "AdReady"), (_tips.ADBtn.Interactable, _tips.ADIcon.Sprite?.Name));
 
-        _run.Tap("WatchAd");
+        _run.Tap(NodeNames.WatchAd);
         var card = Ads.rewardedAd!.Card!;
-        Assert.NotNull(_run.Scene.Find("AdvertCard"));
-        _run.Tap("AdClose");
+        Assert.NotNull(_run.Scene.Find(NodeNames.AdvertCard));
+        _run.Tap(NodeNames.AdClose);
 
         Assert.True(card.IsClosed);
-        Assert.Null(_run.Scene.Find("AdvertCard"));
+        Assert.Null(_run.Scene.Find(NodeNames.AdvertCard));
         Assert.True(LevelDataManager.Instance!.GetTipEnable());
         Assert.Equal((true, "Walk right\nto the gem", false), (Panel().TextShown, Panel().Text, Panel().AdShown));
         Assert.False(Ads.IsADReady);
@@ -96,7 +96,7 @@ public class HintAndAdvertTests : IDisposable
 
         _run.Run(3.1);
 
-        Assert.Null(_run.Scene.Find("AdvertCard"));
+        Assert.Null(_run.Scene.Find(NodeNames.AdvertCard));
         Assert.True(LevelDataManager.Instance!.GetTipEnable());
     }
 

@@ -86,11 +86,11 @@ public class LayoutTests : IDisposable
         game.Rect.SizeDelta = new Vector2(500, 100);
         var layout = scene.CreateNode("Layout").AddComponent<LoadUISetting>();
         layout.Game = game.Rect;
-        var tips = scene.CreateNode("Tips");
+        var tips = scene.CreateNode(NodeNames.Tips);
         tips.Rect.LocalScale = new Vector2(0.8f, 0.8f);
         tips.Rect.AnchoredPosition = new Vector2(7, 7);
         tips.AddComponent<Image>().Colour = new Colour(1, 0, 0, 0.9f);
-        var left = scene.CreateNode("Left");
+        var left = scene.CreateNode(NodeNames.Left);
         left.AddComponent<Image>();
         layout.Buttons = new[] { left.Rect, tips.Rect };
         scene.Tick(0);
@@ -138,7 +138,7 @@ public class LayoutTests : IDisposable
         var buttons = scene.Root.GetComponentInChildren<ButtonSetting>()!;
         buttons.ButtonScale!.Value = 0.7f;
         buttons.ButtonAlpha!.Value = 0.6f;
-        scene.Find("Up")!.Rect.AnchoredPosition = new Vector2(-333, -66);
+        scene.Find(NodeNames.Up)!.Rect.AnchoredPosition = new Vector2(-333, -66);
 
         scene.Root.GetComponentInChildren<SettingConfigSave>()!.Save();
 
@@ -146,13 +146,13 @@ public class LayoutTests : IDisposable
         Assert.Equal((1.2f, 0.6f), (saved.Buttonscale, saved.ButtonAlpha));
         Assert.Equal(PlayScene.ControlNames.Order(), saved.ButtonPositions.Select(p => p.name).Order());
         Assert.Equal(new Vector2(-333, -66), saved.ButtonPositions.Single(p => p.name == "Up").pos);
-        Assert.Equal(new Vector2(1.2f, 1.2f), scene.Find("Up")!.Rect.LocalScale);
+        Assert.Equal(new Vector2(1.2f, 1.2f), scene.Find(NodeNames.Up)!.Rect.LocalScale);
 
         _run.Run(1.1);
         Assert.Equal(GameScenes.Main, SceneManager.Current!.Name);
         var again = _run.Enter(GameScenes.Setting).Root.GetComponentInChildren<ButtonSetting>()!;
         Assert.Equal(0.7f, again.ButtonScale!.Value, 4);
-        Assert.Equal(new Vector2(-333, -66), _run.Scene.Find("Up")!.Rect.AnchoredPosition);
+        Assert.Equal(new Vector2(-333, -66), _run.Scene.Find(NodeNames.Up)!.Rect.AnchoredPosition);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public class LayoutTests : IDisposable
     public void Dragging_a_button_of_world_scale_two_moves_it_half_the_pointer_distance()
     {
         var scene = _run.Enter(GameScenes.Setting);
-        var left = scene.Find("Left")!;
+        var left = scene.Find(NodeNames.Left)!;
         left.Rect.LocalScale = new Vector2(2, 2);
         var start = left.Rect.AnchoredPosition;
         var from = left.Rect.WorldRect.Center;
@@ -196,7 +196,7 @@ public class LayoutTests : IDisposable
         var sequence = secret.Target.Select(n => n!).ToArray();
 
         foreach (var n in sequence.Take(5)) secret.BtnIn(n);
-        secret.BtnIn(scene.Find("Tips")!);
+        secret.BtnIn(scene.Find(NodeNames.Tips)!);
         Assert.Equal(0, secret.present);
         foreach (var n in sequence) secret.BtnIn(n);
         Assert.False(GlobalParameter.Instance.AdEnable);

@@ -148,12 +148,12 @@ public class LevelSelectTests : IDisposable
         grid.GetLevelConfig(2)!.GetComponent<Button>()!.Press();
         Assert.Equal(-1, GameGrid.Instance.GetLevelID());
 
-        _run.Tap("Level1");
+        _run.Tap(NodeNames.LevelButton(1));
         for (var i = 0; i < 7; i++) _run.Key(Key.Right);
         Assert.Equal(LevelStatus.Pass, LevelDataManager.Instance.GetLevelStatus(1));
         Assert.Same(grid.GetLevelConfig(1)!.PassSprite, grid.GetLevelConfig(1)!.imgStatus!.Sprite);
-        _run.Tap("WinLevels");
-        _run.Tap("Level1");
+        _run.Tap(NodeNames.WinLevels);
+        _run.Tap(NodeNames.LevelButton(1));
         Assert.Equal(1, GameGrid.Instance.GetLevelID());
         Assert.Equal(1, GameGrid.Instance.FindRealObjectsByName(WordEnum.Knight)[0].Parent.Y);
     }

@@ -27,7 +27,7 @@ public class SceneChangeTests : IDisposable
         _run.Enter(GameScenes.Main);
         SceneManager.LoadSeconds = loadSeconds;
 
-        var seconds = TimeToPlay(() => _run.Get<LoadScene>("SceneLoader").LoadGameScene());
+        var seconds = TimeToPlay(() => _run.Get<LoadScene>(NodeNames.SceneLoader).LoadGameScene());
 
         Assert.InRange(seconds, expected, expected + 0.05);
     }
@@ -36,7 +36,7 @@ public class SceneChangeTests : IDisposable
     public void Without_the_database_it_is_copied_first_and_the_play_scene_waits_for_the_copy()
     {
         _run.Enter(GameScenes.Main);
-        var loader = _run.Get<LoadScene>("SceneLoader");
+        var loader = _run.Get<LoadScene>(NodeNames.SceneLoader);
         var release = new TaskCompletionSource<byte[]>();
         loader.RequestPackagedFile = path => PackagedFileRequest.From(path, () => release.Task);
 
@@ -62,7 +62,7 @@ public class SceneChangeTests : IDisposable
     public void The_title_button_works_while_the_database_is_copied()
     {
         _run.Enter(GameScenes.Main);
-        var loader = _run.Get<LoadScene>("SceneLoader");
+        var loader = _run.Get<LoadScene>(NodeNames.SceneLoader);
         loader.RequestPackagedFile = path => PackagedFileRequest.From(path, () => new TaskCompletionSource<byte[]>().Task);
         loader.LoadGameScene();
         _run.Frames(2);
@@ -78,7 +78,7 @@ public class SceneChangeTests : IDisposable
     public void Changing_scene_fires_the_closing_transition()
     {
         _run.Enter(GameScenes.Main);
-        var loader = _run.Get<LoadScene>("SceneLoader");
+        var loader = _run.Get<LoadScene>(NodeNames.SceneLoader);
         _run.Run(0.6);
 
         loader.LoadSettingScene();

@@ -15,7 +15,7 @@ public class ScreenTests : IDisposable
 
     private void StartLevel(int id)
     {
-        _run.Tap("Level" + id);
+        _run.Tap(NodeNames.LevelButton(id));
     }
 
     private void WinLevelOne()
@@ -31,7 +31,7 @@ public class ScreenTests : IDisposable
 
         Assert.Equal("InLevel", Shown());
         Assert.False(Ui.backBtn!.ActiveSelf);
-        Assert.Same(Ui.backBtn, Ui.InLevel!.Node.FindChild("back"));
+        Assert.Same(Ui.backBtn, Ui.InLevel!.Node.FindChild(NodeNames.BackToLevel));
     }
 
     [Fact]
@@ -53,12 +53,12 @@ public class ScreenTests : IDisposable
         StartLevel(1);
         _run.Key(Key.Right);
 
-        _run.Tap("Menu");
+        _run.Tap(NodeNames.Menu);
         Assert.Equal("InLevel", Shown());
         Assert.True(Ui.backBtn!.ActiveSelf);
         Assert.Equal(0, GameGrid.Instance.canvasGroup!.Alpha);
 
-        _run.Tap("back");
+        _run.Tap(NodeNames.BackToLevel);
         Assert.Equal("InPlay Control", Shown());
         Assert.Equal(1, GameGrid.Instance.canvasGroup!.Alpha);
     }
@@ -72,7 +72,7 @@ public class ScreenTests : IDisposable
         Assert.Equal("InPlay Control WinPanel", Shown());
         Assert.True(Ui.nextLevelBtn!.Interactable);
 
-        _run.Tap("WinLevels");
+        _run.Tap(NodeNames.WinLevels);
         Assert.Equal("InLevel", Shown());
         Assert.False(Ui.backBtn!.ActiveSelf);
     }
@@ -102,8 +102,8 @@ public class ScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Setting", "InPlay Control SettingPanel")]
-    [InlineData("Rules", "InPlay Control RuleDesPanel")]
+    [InlineData(NodeNames.Setting, "InPlay Control SettingPanel")]
+    [InlineData(NodeNames.Rules, "InPlay Control RuleDesPanel")]
     public void Panels_open_over_the_play_screen_and_keys_leave_the_board_alone_meanwhile(string button, string shown)
     {
         _run.Enter(GameScenes.Play);
@@ -123,7 +123,7 @@ public class ScreenTests : IDisposable
         _run.Enter(GameScenes.Play);
         StartLevel(1);
         var knight = GameGrid.Instance.FindRealObjectsByName(WordEnum.Knight)[0];
-        _run.Tap("Menu");
+        _run.Tap(NodeNames.Menu);
 
         _run.Key(Key.Right);
         _run.Key(Key.D);

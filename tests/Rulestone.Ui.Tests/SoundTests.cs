@@ -31,8 +31,8 @@ public class SoundTests : IDisposable
         Assert.True(audio.AudioEnable);
         Assert.True(audio.Bgm!.IsPlaying);
 
-        _run.Tap("Level1");
-        _run.Tap("Sound");
+        _run.Tap(NodeNames.LevelButton(1));
+        _run.Tap(NodeNames.Sound);
         Assert.False(audio.Bgm.IsPlaying);
         Assert.False(Preferences.HasKey(AudioManager.AudioEnableStr));
         Assert.Equal(("Sound: off", "SoundOff"), (audio.BtnText!.Value, audio.BtnImage!.Sprite?.Name));
@@ -56,14 +56,14 @@ public class SoundTests : IDisposable
         _run.Frames(1);
         var click = audio.ClickSound!;
 
-        _run.Tap("Level1");
+        _run.Tap(NodeNames.LevelButton(1));
         Assert.True(click.IsPlaying);
         click.Stop();
-        _run.Tap("Sound");
-        _run.Tap("Rules");
+        _run.Tap(NodeNames.Sound);
+        _run.Tap(NodeNames.Rules);
         Assert.False(click.IsPlaying);
-        _run.Tap("CloseRules");
-        _run.Tap("Sound");
+        _run.Tap(NodeNames.CloseRules);
+        _run.Tap(NodeNames.Sound);
         Assert.Equal((true, "SoundOn"), (click.IsPlaying, audio.BtnImage!.Sprite?.Name));
     }
 

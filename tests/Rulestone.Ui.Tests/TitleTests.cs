@@ -8,7 +8,7 @@ public class TitleTests : IDisposable
 
     private void Taps(params float[] gaps)
     {
-        var logo = _run.Get<LogoBtn>("Logo");
+        var logo = _run.Get<LogoBtn>(NodeNames.Logo);
         logo.Click();
         foreach (var gap in gaps)
         {
@@ -29,7 +29,7 @@ public class TitleTests : IDisposable
         Taps(gaps);
 
         Assert.Equal(hidden, GlobalParameter.Instance.IsHideLevel);
-        var logo = _run.Get<LogoBtn>("Logo");
+        var logo = _run.Get<LogoBtn>(NodeNames.Logo);
         Assert.Same(hidden ? logo.HideSprite : logo.NornalSprite, logo.image!.Sprite);
         var doors = _run.Scene.Root.GetComponentInChildren<SceneChangeUI>()!;
         Assert.Equal(hidden ? ("DoorLeft2", "DoorRight2") : ("DoorLeft", "DoorRight"), (doors.LeftDoorImg!.Sprite?.Name, doors.RightDoorImg!.Sprite?.Name));
@@ -43,7 +43,7 @@ public class TitleTests : IDisposable
 
         _run.Enter(GameScenes.Main);
 
-        var logo = _run.Get<LogoBtn>("Logo");
+        var logo = _run.Get<LogoBtn>(NodeNames.Logo);
         Assert.Same(logo.HideSprite, logo.image!.Sprite);
     }
 
@@ -51,7 +51,7 @@ public class TitleTests : IDisposable
     public void Escape_shows_and_hides_the_quit_prompt_and_quitting_is_logged()
     {
         _run.Enter(GameScenes.Main);
-        var prompt = _run.Scene.Find("QuitPrompt")!;
+        var prompt = _run.Scene.Find(NodeNames.QuitPrompt)!;
 
         _run.Key(Key.Escape);
         Assert.True(prompt.ActiveSelf);
@@ -60,7 +60,7 @@ public class TitleTests : IDisposable
 
         using var log = Log.Capture();
         _run.Key(Key.Escape);
-        _run.Tap("QuitYes");
+        _run.Tap(NodeNames.QuitYes);
         Assert.Contains("exit game", log.Lines);
         Assert.True(Application.IsQuitRequested);
     }

@@ -96,7 +96,7 @@ internal static class UiKit
         var image = node.GetComponent<Image>()!;
         image.Colour = colour ?? ButtonColour;
         Slice(image);
-        var labelNode = node.CreateChild("Label");
+        var labelNode = node.CreateChild(NodeNames.ButtonLabel);
         labelNode.Rect.Fill();
         var text = labelNode.AddComponent<Text>();
         text.Value = label;

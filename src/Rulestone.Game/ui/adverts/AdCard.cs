@@ -17,7 +17,7 @@ public sealed class AdCard : Component
     /// <summary>Builds the card as the topmost node under <paramref name="root"/>.</summary>
     public static AdCard Build(Node root, double seconds)
     {
-        var node = root.CreateChild("AdvertCard");
+        var node = root.CreateChild(NodeNames.AdvertCard);
         node.Rect.Fill();
         node.AddComponent<Image>().Colour = Colour.FromRgb(10, 10, 16, 240);
         UiKit.Panel(node, "AdBox", Vector2.Zero, new Vector2(1400, 700));
@@ -26,7 +26,7 @@ public sealed class AdCard : Component
         var card = node.AddComponent<AdCard>();
         card.SecondsLeft = seconds;
         card._countdown = UiKit.Label(node, "AdCountdown", "", 60, new Vector2(0, -80), new Vector2(600, 90));
-        UiKit.Button(node, "AdClose", "Close", new Vector2(0, -260), new Vector2(360, 110), card.Close);
+        UiKit.Button(node, NodeNames.AdClose, "Close", new Vector2(0, -260), new Vector2(360, 110), card.Close);
         card.ShowCountdown();
         return card;
     }

@@ -21,15 +21,15 @@ public class SettingConfig
         SpaceY = 0.5f,
         ButtonPositions = new List<ButtonPos>
         {
-            new("Left", new Vector2(-450, -240)),
-            new("Right", new Vector2(-250, -240)),
-            new("Up", new Vector2(-350, -75)),
-            new("Down", new Vector2(-350, -420)),
-            new("LastStep", new Vector2(-350, 130)),
-            new("MoveA", new Vector2(-500, -45)),
-            new("MoveB", new Vector2(-200, -45)),
-            new("Tips", new Vector2(-300, 450)),
-            new("Setting", new Vector2(-150, 450)),
+            new(NodeNames.Left, new Vector2(-450, -240)),
+            new(NodeNames.Right, new Vector2(-250, -240)),
+            new(NodeNames.Up, new Vector2(-350, -75)),
+            new(NodeNames.Down, new Vector2(-350, -420)),
+            new(NodeNames.LastStep, new Vector2(-350, 130)),
+            new(NodeNames.MoveA, new Vector2(-500, -45)),
+            new(NodeNames.MoveB, new Vector2(-200, -45)),
+            new(NodeNames.Tips, new Vector2(-300, 450)),
+            new(NodeNames.Setting, new Vector2(-150, 450)),
         },
     };
 }

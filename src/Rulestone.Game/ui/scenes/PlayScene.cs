@@ -9,7 +9,11 @@ namespace Rulestone.Game.Ui.Scenes;
 public static class PlayScene
 {
     /// <summary>The control buttons' names, as the layout file knows them.</summary>
-    public static readonly string[] ControlNames = { "Left", "Right", "Up", "Down", "LastStep", "MoveA", "MoveB", "Tips", "Setting" };
+    public static readonly string[] ControlNames =
+    {
+        NodeNames.Left, NodeNames.Right, NodeNames.Up, NodeNames.Down, NodeNames.LastStep, NodeNames.MoveA, NodeNames.MoveB,
+        NodeNames.Tips, NodeNames.Setting,
+    };
 
     public static void Build(Scene scene)
     {
@@ -19,7 +23,7 @@ public static class PlayScene
         var layout = scene.CreateNode("Layout").AddComponent<LoadUISetting>();
         var grid = BoardScene.Build(scene);
         var boardImage = grid.Node.AddComponent<Image>();
-        boardImage.Colour = Colour.FromRgb(30, 34, 52);
+        boardImage.Colour = BoardColour;
         boardImage.RaycastTarget = false;
         layout.Game = grid.Rect;
         // Above the board's pieces and below every screen, so what leaves the board is drawn where it stood.
@@ -32,7 +36,7 @@ public static class PlayScene
         ui.CreateChild(nameof(BestMovesManager)).AddComponent<BestMovesManager>();
         var manager = ui.AddComponent<UImanager>();
         var control = root.GetComponentInChildren<Control>()!;
-        var loader = ui.CreateChild("SceneLoader").AddComponent<LoadScene>();
+        var loader = ui.CreateChild(NodeNames.SceneLoader).AddComponent<LoadScene>();
         var audio = GameAudio.Build(ui, music: true);
         motion.SentenceFormed = audio.SentencePlay;
 
@@ -45,7 +49,7 @@ public static class PlayScene
         manager.Tips = tipsGroup;
         tipsButton.OnClick.AddListener(tips.ShowTipsPanle);
         manager.RuleDesPanel = BuildRulePanel(root, manager);
-        var ads = ui.CreateChild("Ads").AddComponent<AdsControl>();
+        var ads = ui.CreateChild(NodeNames.Ads).AddComponent<AdsControl>();
         ads.tips = tips;
 
         var exit = QuitPrompt.Build(scene);
@@ -69,22 +73,22 @@ public static class PlayScene
 
     private static CanvasGroup BuildPlayScreen(Node root, UImanager manager, AudioManager audio)
     {
-        var group = UiKit.Group(root, "InPlay");
+        var group = UiKit.Group(root, NodeNames.InPlay);
         var n = group.Node;
-        // Between the hint and menu buttons and the undo button of the default layout, right of the game area.
-        var size = new Vector2(230, 75);
-        UiKit.Button(n, "Menu", "Levels", new Vector2(-420, 340), size, manager.ShowLevelFromPlay, fontSize: 32).Node.AnchorAt(1, 0.5f);
-        UiKit.Button(n, "Restart", "Restart", new Vector2(-170, 340), size, () => GameGrid.Instance.Restart(), fontSize: 32).Node.AnchorAt(1, 0.5f);
-        UiKit.Button(n, "Rules", "Rules", new Vector2(-420, 255), size, manager.ShowRuleDes, fontSize: 32).Node.AnchorAt(1, 0.5f);
-        var sound = UiKit.Button(n, "Sound", "Sound: on", new Vector2(-170, 255), size, audio.BtnClick, fontSize: 28);
+        var size = PlayScreenLayout.ButtonSize;
+        var font = PlayScreenLayout.ButtonFont;
+        UiKit.Button(n, NodeNames.Menu, "Levels", PlayScreenLayout.Menu, size, manager.ShowLevelFromPlay, fontSize: font).Node.AnchorAt(1, 0.5f);
+        UiKit.Button(n, NodeNames.Restart, "Restart", PlayScreenLayout.Restart, size, () => GameGrid.Instance.Restart(), fontSize: font).Node.AnchorAt(1, 0.5f);
+        UiKit.Button(n, NodeNames.Rules, "Rules", PlayScreenLayout.Rules, size, manager.ShowRuleDes, fontSize: font).Node.AnchorAt(1, 0.5f);
+        var sound = UiKit.Button(n, NodeNames.Sound, "Sound: on", PlayScreenLayout.Sound, size, audio.BtnClick, fontSize: PlayScreenLayout.SoundFont);
         sound.Node.AnchorAt(1, 0.5f);
-        var label = sound.Node.FindChild("Label")!;
-        label.InsetLeft(58);
-        audio.BtnImage = UiKit.Picture(sound.Node, "SoundIcon", null, new Vector2(-85, 0), new Vector2(48, 48), catchesPointer: false).GetComponent<Image>();
+        var label = sound.Node.FindChild(NodeNames.ButtonLabel)!;
+        label.InsetLeft(PlayScreenLayout.SoundLabelInset);
+        audio.BtnImage = UiKit.Picture(sound.Node, "SoundIcon", null, PlayScreenLayout.SoundIcon, PlayScreenLayout.SoundIconSize, catchesPointer: false).GetComponent<Image>();
         audio.EnableUI = UiKit.Sprite(UiKit.UiFolder, "SoundOn");
         audio.DisableUI = UiKit.Sprite(UiKit.UiFolder, "SoundOff");
         audio.BtnText = label.GetComponent<Text>();
-        var title = UiKit.Label(n, "LevelTitle", "", 26, new Vector2(-300, 22), new Vector2(560, 40));
+        var title = UiKit.Label(n, NodeNames.LevelTitle, "", PlayScreenLayout.TitleFont, PlayScreenLayout.Title, PlayScreenLayout.TitleSize);
         title.Node.AnchorAt(1, 0);
         title.Node.AddComponent<LevelTitle>();
         return group;
@@ -92,22 +96,22 @@ public static class PlayScene
 
     private static CanvasGroup BuildControls(Node root, Control control, UImanager manager, LoadUISetting layout, out Button tipsButton)
     {
-        var group = UiKit.Group(root, "Control");
+        var group = UiKit.Group(root, NodeNames.Control);
         var n = group.Node;
         var defaults = SettingConfig.DefaultSetting().ButtonPositions.ToDictionary(p => p.name, p => p.pos);
         Button Make(string name, Action onClick) =>
             UiKit.PictureButton(n, name, ControlSprite(name), defaults[name], ControlSize(name), onClick);
         var buttons = new[]
         {
-            Make("Left", control.LeftButtonDown),
-            Make("Right", control.RightButtonDown),
-            Make("Up", control.UPButtonDown),
-            Make("Down", control.DownButonDown),
-            Make("LastStep", control.LastStepButtonDown),
-            Make("MoveA", control.MoveAButtonDown),
-            Make("MoveB", control.MoveBButtonDown),
-            Make("Tips", () => { }),
-            Make("Setting", manager.ShowSettingPanel),
+            Make(NodeNames.Left, control.LeftButtonDown),
+            Make(NodeNames.Right, control.RightButtonDown),
+            Make(NodeNames.Up, control.UPButtonDown),
+            Make(NodeNames.Down, control.DownButonDown),
+            Make(NodeNames.LastStep, control.LastStepButtonDown),
+            Make(NodeNames.MoveA, control.MoveAButtonDown),
+            Make(NodeNames.MoveB, control.MoveBButtonDown),
+            Make(NodeNames.Tips, () => { }),
+            Make(NodeNames.Setting, manager.ShowSettingPanel),
         };
         foreach (var b in buttons) b.Node.AnchorAt(1, 0.5f);
         manager.Button_A = buttons[5];
@@ -122,37 +126,39 @@ public static class PlayScene
 
     /// <summary>The size of an on-screen control: the pad and undo are larger than the rest.</summary>
     public static Vector2 ControlSize(string name) =>
-        name is "MoveA" or "MoveB" or "Tips" or "Setting" ? new Vector2(120, 120) : new Vector2(150, 150);
+        name is NodeNames.MoveA or NodeNames.MoveB or NodeNames.Tips or NodeNames.Setting ? SmallControlSize : LargeControlSize;
+
+    private static readonly Vector2 LargeControlSize = new(150, 150);
+    private static readonly Vector2 SmallControlSize = new(120, 120);
 
     private static CanvasGroup BuildLevelSelect(Node root, UImanager manager, LoadScene loader)
     {
-        var group = UiKit.Group(root, "InLevel");
+        var group = UiKit.Group(root, NodeNames.InLevel);
         var n = group.Node;
         n.AddComponent<Image>().Colour = UiKit.Backdrop;
-        UiKit.Label(n, "LevelSelectTitle", "Choose a level", 80, new Vector2(0, 440), new Vector2(1200, 110));
+        UiKit.Label(n, "LevelSelectTitle", "Choose a level", LevelSelectLayout.TitleFont, LevelSelectLayout.Title, LevelSelectLayout.TitleSize);
 
-        var view = UiKit.Box(n, "LevelSelect", new Vector2(0, -20), new Vector2(1500, 780), Colour.Clear);
+        var view = UiKit.Box(n, "LevelSelect", LevelSelectLayout.View, LevelSelectLayout.ViewSize, Colour.Clear);
         var pages = view.AddComponent<PagedScrollView>();
         var indicators = view.CreateChild("Indicators");
-        indicators.Rect.SizeDelta = new Vector2(600, 40);
-        indicators.Rect.AnchoredPosition = new Vector2(0, -360);
+        indicators.Rect.SizeDelta = LevelSelectLayout.IndicatorsSize;
+        indicators.Rect.AnchoredPosition = LevelSelectLayout.Indicators;
         pages.IndicatorContainer = indicators;
 
         var grid = view.AddComponent<LevelGrid>();
-        grid.offset = 40;
-        grid.toggleOffset = 8;
+        grid.offset = LevelSelectLayout.ButtonGap;
+        grid.toggleOffset = LevelSelectLayout.IndicatorGap;
         pages.IndicatorSprite = UiKit.Sprite(UiKit.UiFolder, "PageDotOff");
         pages.SelectedIndicatorSprite = UiKit.Sprite(UiKit.UiFolder, "PageDotOn");
         pages.IndicatorColour = pages.SelectedIndicatorColour = Colour.White;
         grid.Panel = new Prefab("panel", p =>
         {
-            // Seven button steps across, so the rows sit (nearly) in the middle of the view.
-            p.Rect.SizeDelta = new Vector2(1330, 680);
-            p.Rect.AnchoredPosition = new Vector2(0, 40);
+            p.Rect.SizeDelta = LevelSelectLayout.PageSize;
+            p.Rect.AnchoredPosition = LevelSelectLayout.Page;
         });
         grid.Toggle = new Prefab("toogle", t =>
         {
-            t.Rect.SizeDelta = new Vector2(48, 48);
+            t.Rect.SizeDelta = LevelSelectLayout.IndicatorSize;
             t.Rect.Pivot = new Vector2(0, 0.5f);
             t.AddComponent<Image>();
         });
@@ -160,76 +166,167 @@ public static class PlayScene
         var lockSprite = UiKit.Sprite(UiKit.UiFolder, "LevelLock");
         var unlockSprite = UiKit.Sprite(UiKit.UiFolder, "LevelUnLock");
         var passSprite = UiKit.Sprite(UiKit.UiFolder, "LevelPass");
-        grid.Level = new Prefab("Level", b =>
+        grid.Level = new Prefab(NodeNames.LevelButtonPrefix, b =>
         {
-            b.Rect.SizeDelta = new Vector2(150, 150);
+            b.Rect.SizeDelta = LevelSelectLayout.ButtonSize;
             b.Rect.Pivot = Vector2.Zero;
             var image = b.AddComponent<Image>();
             image.Sprite = buttonSprite;
-            UiKit.Slice(image, scale: 3);
+            UiKit.Slice(image, scale: LevelSelectLayout.ButtonSliceScale);
             b.AddComponent<Button>();
-            UiKit.Label(b, "Number", "", 60, Vector2.Zero, new Vector2(150, 150));
-            var badge = UiKit.Picture(b, "Badge", null, new Vector2(52, 52), new Vector2(72, 72), catchesPointer: false);
+            UiKit.Label(b, "Number", "", LevelSelectLayout.NumberFont, Vector2.Zero, LevelSelectLayout.ButtonSize);
+            var badge = UiKit.Picture(b, "Badge", null, LevelSelectLayout.Badge, LevelSelectLayout.BadgeSize, catchesPointer: false);
             var config = b.AddComponent<LevelCofig>();
-            config.movesText = UiKit.Label(b, "Moves", "", 22, new Vector2(0, -52), new Vector2(146, 30));
+            config.movesText = UiKit.Label(b, NodeNames.Moves, "", LevelSelectLayout.MovesFont, LevelSelectLayout.Moves, LevelSelectLayout.MovesSize);
             config.imgStatus = badge.GetComponent<Image>();
             config.LockSprite = lockSprite;
             config.UnLockSprite = unlockSprite;
             config.PassSprite = passSprite;
         });
 
-        UiKit.Button(n, "back", "Back to the level", new Vector2(690, -490), new Vector2(480, 90), manager.BackGame, UiKit.AccentColour, 36);
-        UiKit.Button(n, "Title", "Title", new Vector2(-780, -490), new Vector2(300, 90), loader.LoadMainScene, fontSize: 36);
+        UiKit.Button(n, NodeNames.BackToLevel, "Back to the level", LevelSelectLayout.BackToLevel, LevelSelectLayout.BackToLevelSize, manager.BackGame, UiKit.AccentColour, LevelSelectLayout.FooterFont);
+        UiKit.Button(n, "Title", "Title", LevelSelectLayout.ToTitle, LevelSelectLayout.ToTitleSize, loader.LoadMainScene, fontSize: LevelSelectLayout.FooterFont);
         return group;
     }
 
     private static CanvasGroup BuildWinPanel(Node root, UImanager manager)
     {
-        var group = UiKit.Overlay(root, "WinPanel", "WinShade", Colour.FromRgb(0, 0, 0, 140), "WinBox", new Vector2(900, 600));
+        var group = UiKit.Overlay(root, NodeNames.WinPanel, "WinShade", PanelShade, "WinBox", WinLayout.Box);
         var n = group.Node;
-        UiKit.Label(n, "WinText", "Level complete!", 72, new Vector2(0, 190), new Vector2(800, 110));
-        manager.winMovesText = UiKit.Label(n, "WinMoves", "", 34, new Vector2(0, 105), new Vector2(860, 50));
-        manager.nextLevelBtn = UiKit.Button(n, "NextLevel", "Next level", new Vector2(0, 10), new Vector2(420, 110), () => GameGrid.Instance.NextLevel(), UiKit.AccentColour, 44);
-        UiKit.Button(n, "Replay", "Play again", new Vector2(-200, -150), new Vector2(340, 90), () => GameGrid.Instance.Restart(), fontSize: 36);
-        UiKit.Button(n, "WinLevels", "Levels", new Vector2(200, -150), new Vector2(340, 90), manager.ShowLevelFromPlay, fontSize: 36);
+        UiKit.Label(n, "WinText", "Level complete!", WinLayout.HeadingFont, WinLayout.Heading, WinLayout.HeadingSize);
+        manager.winMovesText = UiKit.Label(n, NodeNames.WinMoves, "", WinLayout.MovesFont, WinLayout.Moves, WinLayout.MovesSize);
+        manager.nextLevelBtn = UiKit.Button(n, NodeNames.NextLevel, "Next level", WinLayout.Next, WinLayout.NextSize, () => GameGrid.Instance.NextLevel(), UiKit.AccentColour, WinLayout.NextFont);
+        UiKit.Button(n, NodeNames.Replay, "Play again", WinLayout.Replay, WinLayout.ButtonSize, () => GameGrid.Instance.Restart(), fontSize: WinLayout.ButtonFont);
+        UiKit.Button(n, NodeNames.WinLevels, "Levels", WinLayout.Levels, WinLayout.ButtonSize, manager.ShowLevelFromPlay, fontSize: WinLayout.ButtonFont);
         return group;
     }
 
     private static CanvasGroup BuildSettingPanel(Node root, UImanager manager, LoadScene loader, AudioManager audio)
     {
-        var group = UiKit.Overlay(root, "SettingPanel", "SettingShade", Colour.FromRgb(0, 0, 0, 140), "SettingBox", new Vector2(700, 720));
+        var group = UiKit.Overlay(root, NodeNames.SettingPanel, "SettingShade", PanelShade, "SettingBox", MenuLayout.Box);
         var n = group.Node;
-        UiKit.Label(n, "SettingTitle", "Menu", 64, new Vector2(0, 280), new Vector2(600, 90));
-        UiKit.Button(n, "Resume", "Resume", new Vector2(0, 160), new Vector2(460, 95), manager.ShowInPlay, UiKit.AccentColour, 38);
-        UiKit.Button(n, "PanelLevels", "Levels", new Vector2(0, 50), new Vector2(460, 95), manager.ShowLevelFromPlay, fontSize: 38);
-        UiKit.Button(n, "PanelSound", "Sound on / off", new Vector2(0, -60), new Vector2(460, 95), audio.BtnClick, fontSize: 38);
-        UiKit.Button(n, "PanelLayout", "Controls layout", new Vector2(0, -170), new Vector2(460, 95), loader.LoadSettingScene, fontSize: 38);
-        UiKit.Button(n, "PanelTitle", "Title", new Vector2(0, -280), new Vector2(460, 95), loader.LoadMainScene, fontSize: 38);
+        UiKit.Label(n, "SettingTitle", "Menu", MenuLayout.HeadingFont, MenuLayout.Heading, MenuLayout.HeadingSize);
+        var size = MenuLayout.ButtonSize;
+        var font = MenuLayout.ButtonFont;
+        UiKit.Button(n, NodeNames.Resume, "Resume", MenuLayout.Row(0), size, manager.ShowInPlay, UiKit.AccentColour, font);
+        UiKit.Button(n, "PanelLevels", "Levels", MenuLayout.Row(1), size, manager.ShowLevelFromPlay, fontSize: font);
+        UiKit.Button(n, "PanelSound", "Sound on / off", MenuLayout.Row(2), size, audio.BtnClick, fontSize: font);
+        UiKit.Button(n, "PanelLayout", "Controls layout", MenuLayout.Row(3), size, loader.LoadSettingScene, fontSize: font);
+        UiKit.Button(n, "PanelTitle", "Title", MenuLayout.Row(4), size, loader.LoadMainScene, fontSize: font);
         return group;
     }
 
     private static Tips BuildTips(Node root, UImanager manager, out CanvasGroup group)
     {
-        group = UiKit.Overlay(root, "TipsPanel", "TipsShade", Colour.FromRgb(0, 0, 0, 140), "TipsBox", new Vector2(1200, 640));
+        group = UiKit.Overlay(root, NodeNames.TipsPanel, "TipsShade", PanelShade, "TipsBox", HintLayout.Box);
         var n = group.Node;
-        UiKit.Label(n, "TipsTitle", "Hint", 64, new Vector2(0, 240), new Vector2(800, 90));
+        UiKit.Label(n, "TipsTitle", "Hint", HintLayout.HeadingFont, HintLayout.Heading, HintLayout.HeadingSize);
         var tips = n.AddComponent<Tips>();
-        tips.TipText = UiKit.Label(n, "TipText", "", 40, new Vector2(0, 40), new Vector2(1100, 300));
-        tips.ADBtn = UiKit.Button(n, "WatchAd", "Watch an advert for the hint", new Vector2(0, 40), new Vector2(760, 110), () => AdsControl.Instance?.UserChoseToWatchAd(), UiKit.AccentColour, 38);
-        tips.ADBtn.Node.FindChild("Label")!.InsetLeft(96);
-        tips.ADIcon = UiKit.Picture(tips.ADBtn.Node, "AdIcon", null, new Vector2(-320, 0), new Vector2(72, 72), catchesPointer: false).GetComponent<Image>();
+        tips.TipText = UiKit.Label(n, "TipText", "", HintLayout.TextFont, HintLayout.Text, HintLayout.TextSize);
+        tips.ADBtn = UiKit.Button(n, NodeNames.WatchAd, "Watch an advert for the hint", HintLayout.Text, HintLayout.WatchAdSize, () => AdsControl.Instance?.UserChoseToWatchAd(), UiKit.AccentColour, HintLayout.ButtonFont);
+        tips.ADBtn.Node.FindChild(NodeNames.ButtonLabel)!.InsetLeft(HintLayout.WatchAdLabelInset);
+        tips.ADIcon = UiKit.Picture(tips.ADBtn.Node, "AdIcon", null, HintLayout.AdIcon, HintLayout.AdIconSize, catchesPointer: false).GetComponent<Image>();
         tips.ADReadySprite = UiKit.Sprite(UiKit.UiFolder, "AdReady");
         tips.ADNOReadySprite = UiKit.Sprite(UiKit.UiFolder, "AdNotReady");
-        UiKit.Button(n, "CloseTips", "Close", new Vector2(0, -230), new Vector2(300, 90), manager.ClosedTips, fontSize: 38);
+        UiKit.Button(n, NodeNames.CloseTips, "Close", HintLayout.Close, HintLayout.CloseSize, manager.ClosedTips, fontSize: HintLayout.ButtonFont);
         return tips;
     }
 
     private static CanvasGroup BuildRulePanel(Node root, UImanager manager)
     {
-        var group = UiKit.Overlay(root, "RuleDesPanel", "RulesShade", Colour.FromRgb(0, 0, 0, 160), "RulesBox", new Vector2(1700, 1040));
+        var group = UiKit.Overlay(root, NodeNames.RuleDesPanel, "RulesShade", RulesShade, "RulesBox", RulesLayout.Box);
         var n = group.Node;
-        UiKit.Label(n, "RulesText", RuleDescriptions.Text, 30, new Vector2(0, 40), new Vector2(1600, 900), TextAlign.Left);
-        UiKit.Button(n, "CloseRules", "Close", new Vector2(0, -460), new Vector2(300, 80), manager.HideRuleDes, fontSize: 36);
+        UiKit.Label(n, "RulesText", RuleDescriptions.Text, RulesLayout.TextFont, RulesLayout.Text, RulesLayout.TextSize, TextAlign.Left);
+        UiKit.Button(n, NodeNames.CloseRules, "Close", RulesLayout.Close, RulesLayout.CloseSize, manager.HideRuleDes, fontSize: RulesLayout.CloseFont);
         return group;
+    }
+
+    // Where things sit on the 1920 × 1080 canvas: positions from the parent's centre (y up), sizes, font sizes.
+
+    private static readonly Colour BoardColour = Colour.FromRgb(30, 34, 52);
+    private static readonly Colour PanelShade = Colour.FromRgb(0, 0, 0, 140);
+    private static readonly Colour RulesShade = Colour.FromRgb(0, 0, 0, 160);
+
+    /// <summary>Two columns of buttons right of the game area, between the hint and menu buttons and the undo button of the default layout.</summary>
+    private static class PlayScreenLayout
+    {
+        private const float LeftColumn = -420, RightColumn = -170, TopRow = 340, SecondRow = 255;
+        public static readonly Vector2 ButtonSize = new(230, 75);
+        public const float ButtonFont = 32, SoundFont = 28;
+        public static readonly Vector2 Menu = new(LeftColumn, TopRow), Restart = new(RightColumn, TopRow);
+        public static readonly Vector2 Rules = new(LeftColumn, SecondRow), Sound = new(RightColumn, SecondRow);
+        public const float SoundLabelInset = 58;
+        public static readonly Vector2 SoundIcon = new(-85, 0), SoundIconSize = new(48, 48);
+        // Anchored to the bottom right, just above the screen's edge.
+        public static readonly Vector2 Title = new(-300, 22), TitleSize = new(560, 40);
+        public const float TitleFont = 26;
+    }
+
+    private static class LevelSelectLayout
+    {
+        public static readonly Vector2 Title = new(0, 440), TitleSize = new(1200, 110);
+        public const float TitleFont = 80;
+        public static readonly Vector2 View = new(0, -20), ViewSize = new(1500, 780);
+        // Seven button steps across, so the rows sit (nearly) in the middle of the view.
+        public static readonly Vector2 Page = new(0, 40), PageSize = new(1330, 680);
+        public static readonly Vector2 Indicators = new(0, -360), IndicatorsSize = new(600, 40), IndicatorSize = new(48, 48);
+        public const float ButtonGap = 40, IndicatorGap = 8;
+        public static readonly Vector2 ButtonSize = new(150, 150);
+        public const float ButtonSliceScale = 3, NumberFont = 60;
+        public static readonly Vector2 Badge = new(52, 52), BadgeSize = new(72, 72);
+        public static readonly Vector2 Moves = new(0, -52), MovesSize = new(146, 30);
+        public const float MovesFont = 22;
+        public static readonly Vector2 BackToLevel = new(690, -490), BackToLevelSize = new(480, 90);
+        public static readonly Vector2 ToTitle = new(-780, -490), ToTitleSize = new(300, 90);
+        public const float FooterFont = 36;
+    }
+
+    private static class WinLayout
+    {
+        public static readonly Vector2 Box = new(900, 600);
+        public static readonly Vector2 Heading = new(0, 190), HeadingSize = new(800, 110);
+        public const float HeadingFont = 72;
+        public static readonly Vector2 Moves = new(0, 105), MovesSize = new(860, 50);
+        public const float MovesFont = 34;
+        public static readonly Vector2 Next = new(0, 10), NextSize = new(420, 110);
+        public const float NextFont = 44;
+        public static readonly Vector2 Replay = new(-200, -150), Levels = new(200, -150), ButtonSize = new(340, 90);
+        public const float ButtonFont = 36;
+    }
+
+    /// <summary>One column of equal buttons under the heading.</summary>
+    private static class MenuLayout
+    {
+        private const float FirstRow = 160, RowStep = 110;
+        public static readonly Vector2 Box = new(700, 720);
+        public static readonly Vector2 Heading = new(0, 280), HeadingSize = new(600, 90);
+        public const float HeadingFont = 64;
+        public static readonly Vector2 ButtonSize = new(460, 95);
+        public const float ButtonFont = 38;
+
+        public static Vector2 Row(int row) => new(0, FirstRow - RowStep * row);
+    }
+
+    /// <summary>The hint text and the advert offer share the middle of the box; one of them shows.</summary>
+    private static class HintLayout
+    {
+        public static readonly Vector2 Box = new(1200, 640);
+        public static readonly Vector2 Heading = new(0, 240), HeadingSize = new(800, 90);
+        public const float HeadingFont = 64;
+        public static readonly Vector2 Text = new(0, 40), TextSize = new(1100, 300);
+        public const float TextFont = 40, ButtonFont = 38;
+        public static readonly Vector2 WatchAdSize = new(760, 110);
+        public const float WatchAdLabelInset = 96;
+        public static readonly Vector2 AdIcon = new(-320, 0), AdIconSize = new(72, 72);
+        public static readonly Vector2 Close = new(0, -230), CloseSize = new(300, 90);
+    }
+
+    private static class RulesLayout
+    {
+        public static readonly Vector2 Box = new(1700, 1040);
+        public static readonly Vector2 Text = new(0, 40), TextSize = new(1600, 900);
+        public const float TextFont = 30;
+        public static readonly Vector2 Close = new(0, -460), CloseSize = new(300, 80);
+        public const float CloseFont = 36;
     }
 }

@@ -22,7 +22,7 @@ public class LevelCofig : Component
     public void Init(Vector2 point, Node parent, int id)
     {
         if (Node.Parent != parent) Node.SetParent(parent);
-        Name = "Level" + id;
+        Name = NodeNames.LevelButton(id);
         Rect.AnchoredPosition = point;
         Id = id;
         var text = Node.GetComponentInChildren<Text>(includeInactive: true);

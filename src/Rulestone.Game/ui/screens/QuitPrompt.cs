@@ -7,13 +7,13 @@ internal static class QuitPrompt
 {
     public static ExitGame Build(Scene scene)
     {
-        var prompt = UiKit.Fill(scene.Root, "QuitPrompt", Colour.FromRgb(0, 0, 0, 170));
+        var prompt = UiKit.Fill(scene.Root, NodeNames.QuitPrompt, Colour.FromRgb(0, 0, 0, 170));
         UiKit.Panel(prompt, "QuitBox", Vector2.Zero, new Vector2(900, 420));
         UiKit.Label(prompt, "QuitQuestion", "Quit Rulestone?", 64, new Vector2(0, 90), new Vector2(800, 100));
         var exit = scene.CreateNode("ExitGame").AddComponent<ExitGame>();
         exit.ExitGO = prompt;
-        UiKit.Button(prompt, "QuitYes", "Quit", new Vector2(-180, -80), new Vector2(300, 110), exit.QuitGame, UiKit.DangerColour);
-        UiKit.Button(prompt, "QuitNo", "Stay", new Vector2(180, -80), new Vector2(300, 110), exit.hide);
+        UiKit.Button(prompt, NodeNames.QuitYes, "Quit", new Vector2(-180, -80), new Vector2(300, 110), exit.QuitGame, UiKit.DangerColour);
+        UiKit.Button(prompt, NodeNames.QuitNo, "Stay", new Vector2(180, -80), new Vector2(300, 110), exit.hide);
         prompt.SetActive(false);
         return exit;
     }

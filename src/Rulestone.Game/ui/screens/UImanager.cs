@@ -27,7 +27,7 @@ public class UImanager : Component
 
     protected override void Start()
     {
-        backBtn = InLevel?.Node.FindChild("back");
+        backBtn = InLevel?.Node.FindChild(NodeNames.BackToLevel);
         ShowLevelFromMain();
     }
 

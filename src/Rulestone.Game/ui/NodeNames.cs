@@ -1,0 +1,81 @@
+namespace Rulestone.Game.Ui;
+
+/// <summary>
+/// The names of the nodes that something besides their builder finds by name: the UI and window tests, the
+/// <c>--script</c> runner's scripts, other components and the layout file. Renaming one breaks all of those, so
+/// builders and finders both take the name from here.
+/// </summary>
+public static class NodeNames
+{
+    /// <summary>The text child of every button <see cref="UiKit"/> builds.</summary>
+    public const string ButtonLabel = "Label";
+
+    // The title.
+    public const string Logo = "Logo";
+    public const string Play = "Play";
+    public const string Layout = "Layout";
+    public const string Quit = "Quit";
+    public const string SceneLoader = "SceneLoader";
+
+    // The quit prompt that Esc toggles.
+    public const string QuitPrompt = "QuitPrompt";
+    public const string QuitYes = "QuitYes";
+    public const string QuitNo = "QuitNo";
+
+    // The screens of the play scene, each a canvas group shown and hidden as a whole.
+    public const string InLevel = "InLevel";
+    public const string BackToLevel = "back";
+    public const string InPlay = "InPlay";
+    public const string Control = "Control";
+    public const string WinPanel = "WinPanel";
+    public const string SettingPanel = "SettingPanel";
+    public const string TipsPanel = "TipsPanel";
+    public const string RuleDesPanel = "RuleDesPanel";
+
+    // The play screen.
+    public const string Menu = "Menu";
+    public const string Restart = "Restart";
+    public const string Rules = "Rules";
+    public const string CloseRules = "CloseRules";
+    public const string Sound = "Sound";
+    public const string LevelTitle = "LevelTitle";
+    public const string Moves = "Moves";
+
+    // The win panel.
+    public const string NextLevel = "NextLevel";
+    public const string Replay = "Replay";
+    public const string WinLevels = "WinLevels";
+    public const string WinMoves = "WinMoves";
+
+    // The settings panel.
+    public const string Resume = "Resume";
+
+    // Hints and adverts.
+    public const string CloseTips = "CloseTips";
+    public const string WatchAd = "WatchAd";
+    public const string Ads = "Ads";
+    public const string AdvertCard = "AdvertCard";
+    public const string AdClose = "AdClose";
+
+    // The control buttons, as the layout file knows them.
+    public const string Left = "Left";
+    public const string Right = "Right";
+    public const string Up = "Up";
+    public const string Down = "Down";
+    public const string LastStep = "LastStep";
+    public const string MoveA = "MoveA";
+    public const string MoveB = "MoveB";
+    public const string Tips = "Tips";
+    public const string Setting = "Setting";
+
+    // The layout editor.
+    public const string Save = "Save";
+    public const string Revert = "Revert";
+    public const string Defaults = "Defaults";
+    public const string Back = "Back";
+
+    /// <summary>A level button of the level select.</summary>
+    public static string LevelButton(int levelId) => LevelButtonPrefix + levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public const string LevelButtonPrefix = "Level";
+}
