@@ -8,7 +8,7 @@ public class MotionWindowTests
     private static readonly (byte, byte, byte) BoardArea = (30, 34, 52);
 
     /// <summary>Title to level 1: the play button, the transition, the first level's button.</summary>
-    private static readonly string[] ToLevelOne = { "frames 5", "click Play", "wait 1.3", "frames 5", "click Level1", "frames 5" };
+    private static readonly string[] ToLevelOne = { "frames 5", $"click {NodeNames.Play}", "wait 1.3", "frames 5", $"click {NodeNames.LevelButton(1)}", "frames 5" };
 
     private static GameRun Start()
     {
