@@ -3,9 +3,11 @@ namespace Rulestone.Engine;
 /// <summary>Application-wide requests the frame loop honours: quitting, and drawing a frame although nothing is animating.</summary>
 public static class Application
 {
+    [ThreadStatic]
     private static bool _redraw;
 
     /// <summary>True once something asked the application to end; the loop stops after the current frame.</summary>
+    [field: ThreadStatic]
     public static bool IsQuitRequested { get; private set; }
 
     /// <summary>How fast game time runs against real time; scripts slow it to catch a motion halfway.</summary>

@@ -3,7 +3,8 @@ namespace Rulestone.Engine;
 /// <summary>
 /// Where the game keeps the player's files and where its packaged content lies.
 /// The data folder is the platform's per-user folder unless <c>--data-dir</c> or
-/// <c>RULESTONE_DATA_DIR</c> says otherwise (the argument wins).
+/// <c>RULESTONE_DATA_DIR</c> says otherwise (the argument wins). Each thread keeps its own choice, like the rest of
+/// a board's run-wide state; a thread that has made none reads the environment as a fresh run does.
 /// </summary>
 public static class DataFolders
 {
@@ -11,7 +12,9 @@ public static class DataFolders
     public const string ContentDirVariable = "RULESTONE_CONTENT_DIR";
     public const string DataDirArgument = "--data-dir";
 
+    [ThreadStatic]
     private static string? _persistent;
+    [ThreadStatic]
     private static string? _content;
 
     /// <summary>The writable folder for progress, settings, preferences and the log. Created on first use.</summary>

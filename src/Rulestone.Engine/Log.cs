@@ -12,7 +12,8 @@ public static class Log
     private static StreamWriter? _file;
     private static string? _filePath;
 
-    /// <summary>Raised for every line, on the thread that wrote it.</summary>
+    /// <summary>Raised for every line, on the thread that wrote it, to the listeners of that thread only, so each board hears its own lines.</summary>
+    [field: ThreadStatic]
     public static event Action<LogLevel, string>? LineWritten;
 
     /// <summary>Whether lines go to stderr. The command line turns this off to keep its output clean.</summary>

@@ -32,9 +32,12 @@ public sealed class Node
     /// Goes up whenever any node gains, loses or reorders children or components, is shown or hidden, or is destroyed.
     /// A list gathered by walking the tree stays valid as long as this number has not changed.
     /// </summary>
-    public static long StructureVersion { get; private set; }
+    public static long StructureVersion => _structureVersion;
 
-    private static void StructureChanged() => StructureVersion++;
+    [ThreadStatic]
+    private static long _structureVersion;
+
+    private static void StructureChanged() => _structureVersion++;
 
     /// <summary>Children in order; the order decides drawing order and lookup order.</summary>
     public IReadOnlyList<Node> Children => _children;

@@ -20,7 +20,16 @@ public sealed class RectTransform
     public Vector2 LocalScale { get; set; } = Vector2.One;
 
     /// <summary>The rectangle a root node fills: the reference canvas.</summary>
-    public static RectF RootRect { get; set; } = new(0, 0, 1920, 1080);
+    public static RectF RootRect
+    {
+        get => _rootRect ?? DefaultRootRect;
+        set => _rootRect = value;
+    }
+
+    private static readonly RectF DefaultRootRect = new(0, 0, 1920, 1080);
+
+    [ThreadStatic]
+    private static RectF? _rootRect;
 
     /// <summary>Sets both anchors to one point.</summary>
     public void SetAnchors(Vector2 point)

@@ -7,7 +7,14 @@ namespace Rulestone.Engine;
 public static class Resources
 {
     /// <summary>Turns a PNG file into a sprite. The default reads only the size; a backend may replace it.</summary>
-    public static Func<string, string, Sprite?> SpriteFactory { get; set; } = PngHeader.ReadSprite;
+    public static Func<string, string, Sprite?> SpriteFactory
+    {
+        get => _spriteFactory ?? PngHeader.ReadSprite;
+        set => _spriteFactory = value;
+    }
+
+    [ThreadStatic]
+    private static Func<string, string, Sprite?>? _spriteFactory;
 
     /// <summary>The folder's full path under the content folder.</summary>
     public static string FolderPath(string folder) =>

@@ -8,6 +8,7 @@ namespace Rulestone.Engine;
 /// </summary>
 public sealed class Scene
 {
+    [ThreadStatic]
     private static Scene? _persistent;
     private readonly List<Node> _destroyQueue = new();
     private readonly List<Component> _updateScratch = new();

@@ -4,7 +4,8 @@ namespace Rulestone.Solver;
 
 /// <summary>
 /// Breadth-first search over the positions the real turn code reaches from a level's start, so the first win found is
-/// a shortest one.
+/// a shortest one. The board is built on the calling thread, so a search may run on a worker thread beside a game
+/// whose board lives on another; it must not run on a thread that holds a board still in use, whose managers it would replace.
 /// </summary>
 /// <remarks>
 /// With a bound on rule changes a position is kept with the fewest changes it was reached with, and reached again with
@@ -12,12 +13,29 @@ namespace Rulestone.Solver;
 /// </remarks>
 public static class BreadthFirstSolver
 {
+    private const double ProgressSeconds = 0.2;
+
     private readonly record struct Step(int Parent, char Input, int Depth, int Rules, int Changes);
 
-    public static SolveResult Solve(LevelCreator level, SolveOptions options)
+    /// <summary>
+    /// Searches from the position reached by playing <paramref name="startMoves"/> (move letters, Z undo) from the level's
+    /// start, so a hint can solve from where the player stands; the moves found follow on from there. Start moves that
+    /// already win give a solved result with no moves. <paramref name="progress"/> hears about five times a second;
+    /// <paramref name="cancel"/> ends the search with <see cref="SolveOutcome.Cancelled"/>.
+    /// </summary>
+    /// <exception cref="ArgumentException"><paramref name="startMoves"/> holds a letter that is not a move.</exception>
+    public static SolveResult Solve(
+        LevelCreator level,
+        SolveOptions options,
+        string startMoves = "",
+        IProgress<SolveProgress>? progress = null,
+        CancellationToken cancel = default)
     {
+        if (MoveLetters.FirstUnknown(startMoves) is { } unknown)
+            throw new ArgumentException($"'{unknown}' is not a move letter", nameof(startMoves));
         var clock = Stopwatch.StartNew();
         using var board = new SolverBoard(level);
+        if (board.PlayFromStart(startMoves)) return new SolveResult(SolveOutcome.Solved, "", 1, 0, clock.Elapsed);
         var inputs = board.Inputs;
         var counting = options.CountsRuleChanges;
         var steps = new List<Step> { new(-1, ' ', 0, counting ? board.RulesInForce() : 0, 0) };
@@ -31,8 +49,10 @@ public static class BreadthFirstSolver
 
         var boardAt = start;
         long expanded = 0;
+        var reportedAt = 0.0;
         while (frontier.Count > 0)
         {
+            if (cancel.IsCancellationRequested) return Result(SolveOutcome.Cancelled);
             var (at, state) = frontier.Dequeue();
             var from = steps[at];
             if (from.Depth >= options.MaxDepth) continue;
@@ -63,7 +83,12 @@ public static class BreadthFirstSolver
                 boardAt = next;
                 if (seen.Count >= options.MaxStates) return Result(SolveOutcome.OutOfStates);
             }
-            if (++expanded % 64 == 0 && clock.Elapsed.TotalSeconds > options.Seconds) return Result(SolveOutcome.OutOfTime);
+            if (++expanded % 64 != 0) continue;
+            var seconds = clock.Elapsed.TotalSeconds;
+            if (seconds > options.Seconds) return Result(SolveOutcome.OutOfTime);
+            if (progress == null || seconds - reportedAt < ProgressSeconds) continue;
+            reportedAt = seconds;
+            progress.Report(new SolveProgress(seen.Count, turns, from.Depth, clock.Elapsed));
         }
         return Result(SolveOutcome.NoSolution);
     }

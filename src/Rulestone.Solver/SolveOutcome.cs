@@ -13,4 +13,7 @@ public enum SolveOutcome
 
     /// <summary>The time bound was reached first.</summary>
     OutOfTime,
+
+    /// <summary>The caller cancelled the search.</summary>
+    Cancelled,
 }

@@ -22,12 +22,31 @@ public sealed class SolverBoard : IDisposable
         _grid = BoardScene.BuildLevel(_scene, level);
         _control = _scene.Root.GetComponentInChildren<Control>()!;
         _codec = new BoardStateCodec(_grid);
-        foreach (var word in _grid.FindWordsByName<Word>()) _wordHomes[word.ObjectID] = word.Parent;
+        RecordWordHomes();
         Inputs = "UDLR" + (level.Button_A ? "A" : "") + (level.Button_B ? "B" : "");
     }
 
     /// <summary>The letters a player can press on this level: the directions, and A and B where the level shows them.</summary>
     public string Inputs { get; }
+
+    /// <summary>
+    /// Plays <paramref name="moves"/> (undo included) before the search; true when one of them wins. The word tiles'
+    /// homes become where they stand afterwards, so keeping words in place means keeping the rules of that position.
+    /// </summary>
+    public bool PlayFromStart(string moves)
+    {
+        var won = false;
+        foreach (var letter in moves)
+            won |= Press(letter) && letter != MoveLetters.Undo;
+        RecordWordHomes();
+        return won;
+    }
+
+    private void RecordWordHomes()
+    {
+        _wordHomes.Clear();
+        foreach (var word in _grid.FindWordsByName<Word>()) _wordHomes[word.ObjectID] = word.Parent;
+    }
 
     /// <summary>Plays one turn; true when it wins.</summary>
     public bool Press(char input)

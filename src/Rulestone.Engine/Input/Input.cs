@@ -15,7 +15,14 @@ public sealed class Input
     private readonly List<PointerEvent> _pointer = new();
 
     /// <summary>The input every component reads.</summary>
-    public static Input Current { get; set; } = new();
+    public static Input Current
+    {
+        get => _current ??= new Input();
+        set => _current = value;
+    }
+
+    [ThreadStatic]
+    private static Input? _current;
 
     /// <summary>The last known pointer position on the canvas.</summary>
     public Vector2 PointerPosition { get; private set; }

@@ -4,23 +4,32 @@ namespace Rulestone.Engine;
 /// The scenes of the game, registered by name with a function that builds them, and the one that is
 /// current. A scene is built when it becomes current, so its managers wake only then; the persistent
 /// scene lives beside it and keeps ticking. Loads in the background take <see cref="LoadSeconds"/> of
-/// frame time to become ready (at least one frame).
+/// frame time to become ready (at least one frame). Each thread has its own scenes, so a board can live on a
+/// worker thread beside the window's.
 /// </summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
-    private static readonly List<SceneLoad> Loads = new();
+    [ThreadStatic]
+    private static Dictionary<string, Action<Scene>>? _builders;
+    [ThreadStatic]
+    private static List<SceneLoad>? _loads;
+
+    private static Dictionary<string, Action<Scene>> Builders => _builders ??= new(StringComparer.Ordinal);
+    private static List<SceneLoad> Loads => _loads ??= new();
 
     /// <summary>The scene on screen, or null before the first one is loaded.</summary>
+    [field: ThreadStatic]
     public static Scene? Current { get; private set; }
 
     /// <summary>How long a background load takes to become ready, in seconds of frame time.</summary>
+    [field: ThreadStatic]
     public static double LoadSeconds { get; set; }
 
     /// <summary>True while a background load has not been activated yet.</summary>
     public static bool HasPendingLoads => Loads.Count > 0;
 
     /// <summary>Raised after a scene has been built and made current.</summary>
+    [field: ThreadStatic]
     public static event Action<Scene>? SceneActivated;
 
     public static void Register(string name, Action<Scene> build) => Builders[name] = build;

@@ -11,6 +11,7 @@ public static class Preferences
 {
     public const string FileName = "Preferences";
 
+    [ThreadStatic]
     private static Dictionary<string, int>? _values;
 
     /// <summary>The file the preferences live in.</summary>

@@ -14,6 +14,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public UiEvent OnClick { get; } = new();
 
     /// <summary>Raised after any button's tap actions ran, for scene-wide answers to a tap such as a click sound.</summary>
+    [field: ThreadStatic]
     public static event Action<Button>? Tapped;
 
     public bool Interactable { get; set; } = true;

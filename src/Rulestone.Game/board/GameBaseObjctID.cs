@@ -3,6 +3,7 @@ namespace Rulestone.Game.Board;
 /// <summary>Source of object ids: 0, 1, …, 50000, then 0 again. Never reset by level changes.</summary>
 public static class GameBaseObjctID
 {
+    [ThreadStatic]
     public static int objectID;
 
     public static int GetNewObjectID()

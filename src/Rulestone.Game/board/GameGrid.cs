@@ -14,6 +14,7 @@ public class GameGrid : Component
     /// </summary>
     public const int MostPieces = 2000;
 
+    [ThreadStatic]
     private static GameGrid? instance;
     private bool _measured;
     private GameGridItem[] _cellsInOrder = Array.Empty<GameGridItem>();

@@ -5,6 +5,7 @@ public static class LoadLeverCreator
 {
     public const string Folder = "LevelCreators";
 
+    [ThreadStatic]
     public static Dictionary<int, LevelCreator>? leverCreators;
 
     /// <summary>Loads every description of the folder in listing order; every problem found is logged.</summary>

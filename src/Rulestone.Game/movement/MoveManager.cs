@@ -7,6 +7,7 @@ namespace Rulestone.Game.Movement;
 /// </summary>
 public partial class MoveManager : Component
 {
+    [ThreadStatic]
     private static MoveManager? instance;
 
     public static MoveManager Instance => instance ?? throw new InvalidOperationException("There is no move manager in the scene.");

@@ -7,7 +7,10 @@ namespace Rulestone.Game.Movement;
 public class WillMoveRecord
 {
     /// <summary>Pieces that have stepped since the list was last emptied, in the order they stepped. Shared by every record.</summary>
-    public static List<GameBase> Processed = new();
+    [ThreadStatic]
+    private static List<GameBase>? _processed;
+
+    public static List<GameBase> Processed => _processed ??= new List<GameBase>();
 
     public Dictionary<GameBase, GameGridItem> Move = new();
     public Dictionary<RealObject, GameGridItem> DestroyObjects = new();
@@ -17,7 +20,7 @@ public class WillMoveRecord
     public List<WordEnum> DownGradeList = new();
     public Dictionary<Word, GameGridItem> DestroyWords = new();
 
-    public static void ResetProcessed() => Processed = new List<GameBase>();
+    public static void ResetProcessed() => _processed = new List<GameBase>();
 
     /// <summary>Destroyed, already stepped in this phase, or already set to step or to be destroyed by this record.</summary>
     public bool ProcessedContain(GameBase gamebase) =>

@@ -6,6 +6,7 @@ namespace Rulestone.Game.Progress;
 /// </summary>
 public class GlobalParameter : Component
 {
+    [ThreadStatic]
     private static GlobalParameter? _instance;
 
     /// <summary>Hidden-level mode, flipped by the logo.</summary>

@@ -10,6 +10,7 @@ public class LevelDataManager : Component
     private const int HiddenLevelId = 0;
     private const string MismatchMessage = "现通关id（{0}）与数据库里{1}不匹配";
 
+    [field: ThreadStatic]
     public static LevelDataManager? Instance { get; private set; }
 
     /// <summary>How many levels one advert unlock opens.</summary>

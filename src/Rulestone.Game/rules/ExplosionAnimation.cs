@@ -6,6 +6,7 @@ public class ExplosionAnimation : Component
     /// <summary>The sprite folder the frames are loaded from, in file-name order.</summary>
     public const string FramesFolder = "Sprites/Effects";
 
+    [ThreadStatic]
     private static List<Sprite>? _frames;
     private float _elapsed;
 

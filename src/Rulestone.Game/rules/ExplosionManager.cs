@@ -6,6 +6,7 @@ namespace Rulestone.Game.Rules;
 /// <summary>Shows a pooled explosion animation on every cell where a piece was destroyed since the last reading.</summary>
 public class ExplosionManager : Component
 {
+    [ThreadStatic]
     private static ExplosionManager? _instance;
 
     /// <summary>Makes a new animation for the pool; a scene may hand in its own template.</summary>

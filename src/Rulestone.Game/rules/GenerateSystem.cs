@@ -3,6 +3,7 @@ namespace Rulestone.Game.Rules;
 /// <summary>Generate sentences: a destroyed object of one kind leaves objects of other kinds behind.</summary>
 public partial class GenerateSystem : Component
 {
+    [ThreadStatic]
     private static GenerateSystem? _instance;
 
     public Dictionary<WordEnum, List<WordEnum>> generatelist = new();

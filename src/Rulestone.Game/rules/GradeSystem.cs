@@ -3,6 +3,7 @@ namespace Rulestone.Game.Rules;
 /// <summary>Grades of noun kinds, rebuilt from the grade tiles at every rule reading.</summary>
 public partial class GradeSystem : Component
 {
+    [ThreadStatic]
     private static GradeSystem? _instance;
 
     public List<GradeInfo> GradeInfos = new();

@@ -9,7 +9,9 @@ public class Poison : Component
     /// <summary>The sprite folder the badge picture is looked for in.</summary>
     public const string BadgeFolder = "Sprites/Effects";
 
+    [ThreadStatic]
     private static Sprite? _badge;
+    [ThreadStatic]
     private static bool _badgeLooked;
 
     public Text? text;

@@ -3,6 +3,7 @@ namespace Rulestone.Game.Rules;
 /// <summary>Poisoned objects with their remaining life and their counters. Every change is recorded for undo.</summary>
 public partial class PoisonSystem : Component
 {
+    [ThreadStatic]
     private static PoisonSystem? _instance;
 
     /// <summary>Makes a new counter; a scene may hand in its own template.</summary>

@@ -6,6 +6,7 @@ namespace Rulestone.Game.Rules;
 /// </summary>
 public partial class RuleManager : Component
 {
+    [ThreadStatic]
     private static RuleManager? _instance;
     private readonly ObjectCensus _census = new();
 

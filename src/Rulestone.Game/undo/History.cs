@@ -3,6 +3,7 @@ namespace Rulestone.Game.Undo;
 /// <summary>The undo history: one step per turn, newest on top.</summary>
 public class History : Component
 {
+    [ThreadStatic]
     private static History? _instance;
 
     public Stack<HistoryStep>? Steps;

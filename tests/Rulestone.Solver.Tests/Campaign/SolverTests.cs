@@ -118,6 +118,30 @@ public class SolverTests
     }
 
     [Theory]
+    [InlineData("RR", "R")]
+    [InlineData("RRLL", "RRR")]
+    [InlineData("RRZZ", "RRR")]
+    [InlineData("RRR", "")]
+    public void A_search_from_a_played_position_finds_the_rest_of_the_way(string startMoves, string expected)
+    {
+        var level = BoardPicture.Parse("YOU IS KNIGHT\n.\nGEM IS WIN\nKnight> . . Gem>").Level;
+
+        var result = BreadthFirstSolver.Solve(level, new SolveOptions(), startMoves);
+
+        Assert.Equal(SolveOutcome.Solved, result.Outcome);
+        Assert.Equal(expected, result.Moves);
+    }
+
+    [Fact]
+    public void A_cancelled_search_says_so_and_bad_start_moves_are_refused()
+    {
+        var level = BoardPicture.Parse(WalledGem).Level;
+
+        Assert.Equal(SolveOutcome.Cancelled, BreadthFirstSolver.Solve(level, new SolveOptions(), cancel: new CancellationToken(true)).Outcome);
+        Assert.Throws<ArgumentException>(() => BreadthFirstSolver.Solve(level, new SolveOptions(), "RX"));
+    }
+
+    [Theory]
     [InlineData("solve x.json --max-states 0")]
     [InlineData("solve x.json --seconds -1")]
     [InlineData("solve x.json --bogus")]

@@ -8,6 +8,7 @@ public class ADEnableChange : Component
 {
     public const int SequenceLength = 12;
 
+    [field: ThreadStatic]
     public static ADEnableChange? Instance { get; private set; }
 
     public Node? left;

@@ -3,6 +3,7 @@ namespace Rulestone.Game.Ui.Adverts;
 /// <summary>Keeps one rewarded advert loaded; closing it unlocks the hint of the level on the board. Registered when the play scene starts.</summary>
 public class AdsControl : Component
 {
+    [field: ThreadStatic]
     public static AdsControl? Instance { get; private set; }
 
     public RewardedAd? rewardedAd;

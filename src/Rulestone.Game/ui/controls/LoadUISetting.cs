@@ -5,6 +5,7 @@ namespace Rulestone.Game.Ui.Controls;
 /// <summary>Places the board and the on-screen controls of the play scene from the control layout. Absent when the board runs headless.</summary>
 public class LoadUISetting : Component
 {
+    [field: ThreadStatic]
     public static LoadUISetting? Instance { get; private set; }
 
     public RectTransform[] Buttons = Array.Empty<RectTransform>();

@@ -9,6 +9,7 @@ namespace Rulestone.Game.Ui.Screens;
 /// </summary>
 public class LevelGrid : Component
 {
+    [field: ThreadStatic]
     public static LevelGrid? Instance { get; private set; }
 
     public Prefab? Panel;

@@ -6,6 +6,7 @@ namespace Rulestone.Game.Ui.Screens;
 /// </summary>
 public class UImanager : Component
 {
+    [field: ThreadStatic]
     public static UImanager? Instance { get; private set; }
 
     public CanvasGroup? InLevel;

@@ -9,6 +9,7 @@ public class AudioManager : Component
 {
     public const string AudioEnableStr = "AudioEnable";
 
+    [field: ThreadStatic]
     public static AudioManager? Instance { get; private set; }
 
     public SoundSource? Bgm;

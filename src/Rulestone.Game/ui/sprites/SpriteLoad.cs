@@ -16,13 +16,17 @@ public static class SpriteLoad
     public const int WallPieceCount = 16;
     public const int FrameCount = 4;
 
+    [ThreadStatic]
     public static Sprite?[]? WallSprtes;
+    [ThreadStatic]
     public static Dictionary<WordEnum, ObjectSpriteDir>? ObjectSprites;
     public const string leftStr = "Left";
     public const string rightStr = "Right";
     public const string downStr = "Down";
     public const string upStr = "Up";
+    [ThreadStatic]
     public static Dictionary<WordEnum, Sprite>? LowLghtWords;
+    [ThreadStatic]
     public static Dictionary<WordEnum, Sprite>? HightLightWords;
 
     [Flags]
