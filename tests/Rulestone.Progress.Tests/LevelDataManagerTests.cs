@@ -52,8 +52,8 @@ public sealed class LevelDataManagerTests : IDisposable
         },
         {
             "a passed next level stays passed",
-            [Pass, Pass, UnPass, Pass, Lock], false, 2, 1,
-            [Pass, Pass, Pass, Pass, Lock], ["2 Pass"]
+            [Pass, Pass, UnPass, Pass, UnPass], false, 2, 1,
+            [Pass, Pass, Pass, Pass, UnPass], ["2 Pass"]
         },
         {
             "the hidden level keeps a passed level 1 passed",
@@ -84,7 +84,7 @@ public sealed class LevelDataManagerTests : IDisposable
 
     [Theory]
     [InlineData(new[] { UnPass, UnPass, UnLock }, 1, "现通关id（1）与数据库里0不匹配")]
-    [InlineData(new[] { Pass, Pass, Pass, UnLock }, 3, "现通关id（3）与数据库里-1不匹配")]
+    [InlineData(new[] { UnLock, UnLock, UnLock, UnLock }, 2, "现通关id（2）与数据库里-1不匹配")]
     [InlineData(new[] { Pass, UnPass, UnLock }, 1, null)]
     public void A_pass_that_is_not_the_first_playable_level_is_logged(LevelStatus[] before, int won, string? message)
     {
@@ -220,13 +220,16 @@ public sealed class LevelDataManagerTests : IDisposable
     [Fact]
     public void A_failing_operation_closes_its_connection_too()
     {
-        // Rows with a gap: adding the missing rows runs into the row that is already there.
-        TestDb.Create(_folder.LevelFile, [new LevelData { ID = 0 }, new LevelData { ID = 1 }, new LevelData { ID = 3 }]);
+        // A table that refuses every new row: adding the rows of new levels fails inside the database.
+        TestDb.Create(_folder.LevelFile, [new LevelData { ID = 0 }, new LevelData { ID = 1 }]);
+        using (var db = new SQLiteConnection(_folder.LevelFile))
+            db.Execute("CREATE TRIGGER refuse BEFORE INSERT ON LevelData BEGIN SELECT RAISE(ABORT, 'refused'); END");
         using var scene = new PlayScene(0);
 
-        Assert.Throws<SQLiteException>(() => scene.Manager.Init(6));
+        scene.Manager.Init(6);
 
         Assert.False(OpenFiles.IsOpen(_folder.LevelFile));
-        Assert.Equal([0, 1, 3], TestDb.ReadAll(_folder.LevelFile).Select(r => r.ID));
+        Assert.Equal([0, 1], TestDb.ReadAll(_folder.LevelFile).Select(r => r.ID));
+        Assert.Equal(5, scene.Manager.GetMaxLevelID());
     }
 }

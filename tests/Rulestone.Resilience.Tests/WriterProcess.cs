@@ -7,6 +7,7 @@ public sealed class WriterProcess : IDisposable
 {
     private readonly Process _process;
     private long _lastDone = -1;
+    private long _wins;
 
     public WriterProcess(string dataDir, long from)
     {
@@ -34,6 +35,19 @@ public sealed class WriterProcess : IDisposable
         while (LastDone < 0 && !_process.HasExited && DateTime.UtcNow < until) Thread.Sleep(5);
     }
 
+    /// <summary>Waits until the writer announces a win after its first write; false when none came in time.</summary>
+    public bool WaitForWin(TimeSpan most)
+    {
+        var until = DateTime.UtcNow + most;
+        var seen = Interlocked.Read(ref _wins);
+        while (DateTime.UtcNow < until && !_process.HasExited)
+        {
+            if (Interlocked.Read(ref _wins) > seen && LastDone >= 0) return true;
+            Thread.SpinWait(50);
+        }
+        return false;
+    }
+
     /// <summary>SIGKILL: no handler runs, nothing is flushed by the writer.</summary>
     public void Kill()
     {
@@ -44,6 +58,7 @@ public sealed class WriterProcess : IDisposable
 
     private void OnLine(string? line)
     {
+        if (line != null && line.StartsWith("win ", StringComparison.Ordinal)) Interlocked.Increment(ref _wins);
         if (line == null || !line.StartsWith("done ", StringComparison.Ordinal)) return;
         Interlocked.Exchange(ref _lastDone, long.Parse(line[5..]));
     }

@@ -2,8 +2,8 @@ using Rulestone.Engine;
 using Rulestone.Game.Progress;
 using Rulestone.Tools.ProgressWriter;
 
-// Stores progress through the game's own progress rules, one write after another, and prints "done K" once write K
-// has returned. A crash test kills it at random moments and checks that every write it reported survived.
+// Stores progress through the game's own progress rules, one write after another, prints "win K" before write K
+// when it is a win and "done K" once write K has returned. A crash test kills it at random moments and checks that every write it reported survived.
 //   ProgressWriter --data-dir DIR [--from K]
 var rest = DataFolders.ApplyArguments(args, out var error);
 if (rest == null)
@@ -28,9 +28,13 @@ Console.Out.Flush();
 
 for (var k = from; ; k++)
 {
-    var id = WriteSequence.LevelOf(k);
-    if (WriteSequence.IsHint(k)) manager.UpdateTipEnable(id);
-    else manager.UpdateLevelStatus(id, WriteSequence.StatusOf(k));
+    // Announced, so that a crash test can aim its kill inside a win: between its pass and the unlock it grants.
+    if (WriteSequence.KindOf(k) == WriteSequence.Kind.Win)
+    {
+        Console.Out.WriteLine("win " + k);
+        Console.Out.Flush();
+    }
+    WriteSequence.Write(k, manager);
     Console.Out.WriteLine("done " + k);
     Console.Out.Flush();
 }

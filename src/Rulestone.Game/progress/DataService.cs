@@ -10,11 +10,15 @@ public sealed class DataService : IDisposable
 {
     private static readonly string[] Columns = [nameof(LevelData.ID), nameof(LevelData.Status), nameof(LevelData.TipEnable)];
 
+    /// <summary>How long a connection waits for another program's lock on the file before it gives up.</summary>
+    public static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(5);
+
     private readonly SQLiteConnection _connection;
 
     public DataService(string DatabaseName)
     {
         _connection = new SQLiteConnection(PathOf(DatabaseName), SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
+        _connection.BusyTimeout = BusyTimeout;
     }
 
     /// <summary>Where the database of that name lives.</summary>
@@ -36,25 +40,61 @@ public sealed class DataService : IDisposable
     public TableQuery<LevelData> GetAllLevelDatas() => Rows.OrderBy(d => d.ID);
 
     /// <summary>Makes sure there are at least <paramref name="num"/> rows, then every row.</summary>
+    /// <remarks>
+    /// Every ID below <paramref name="num"/> without a row gets one, gaps included, so a file whose IDs do not run
+    /// from 0 is mended rather than failing on an ID it already holds. The rows are made in one write transaction,
+    /// so two programs starting on one file cannot both insert them.
+    /// </remarks>
     public TableQuery<LevelData> GetAllLevelDatas(int num)
     {
-        var count = Rows.Count();
-        if (count >= num) return GetAllLevelDatas();
+        if (Rows.Count() >= num && MissingIds(num).Count == 0) return GetAllLevelDatas();
 
-        _connection.RunInTransaction(() =>
+        InWriteTransaction(() =>
         {
-            for (var id = count; id < num; id++) CreateLevelData(id);
-        });
+            var missing = MissingIds(num);
+            if (missing.Count == 0) return;
+            foreach (var id in missing) CreateLevelData(id);
 
-        // Levels added since the rows were made: the one after the last passed level becomes playable.
-        var lastPassed = GetMaxPassLevelID();
-        if (lastPassed != -1)
-        {
+            // Levels added since the rows were made: the one after the last passed level becomes playable.
+            var lastPassed = GetMaxPassLevelID();
+            if (lastPassed == -1) return;
             var next = GetLevelData(lastPassed + 1);
             if (next != null && next.Status != LevelStatus.UnPass) UpdateLevelStatus(next.ID, LevelStatus.UnPass);
-        }
+        });
         return GetAllLevelDatas();
     }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> as one transaction that holds the write lock from its start: everything in it
+    /// is stored, or nothing is, and no other program can change the rows it read.
+    /// </summary>
+    public void InWriteTransaction(Action work)
+    {
+        _connection.Execute("BEGIN IMMEDIATE");
+        try
+        {
+            work();
+            _connection.Execute("COMMIT");
+        }
+        catch
+        {
+            TryRollback();
+            throw;
+        }
+    }
+
+    /// <summary>Stores each row's status and hint flag as given, adding the rows that are missing, in one transaction.</summary>
+    public void SaveRows(IReadOnlyCollection<LevelData> rows) =>
+        InWriteTransaction(() =>
+        {
+            foreach (var row in rows)
+            {
+                if (_connection.Update(row) == 0) _connection.Insert(row);
+            }
+        });
+
+    /// <summary>The connection, for the checks and repairs of the progress file.</summary>
+    internal SQLiteConnection Connection => _connection;
 
     public LevelData? GetLevelData(int id) => Rows.Where(d => d.ID == id).FirstOrDefault();
 
@@ -94,7 +134,11 @@ public sealed class DataService : IDisposable
             var present = _connection.GetTableInfo(nameof(LevelData)).Select(c => c.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
             if (present.Count == 0) return "it has no LevelData table";
             var missing = Columns.Where(c => !present.Contains(c)).ToList();
-            return missing.Count == 0 ? null : "its LevelData table lacks " + string.Join(", ", missing);
+            if (missing.Count > 0) return "its LevelData table lacks " + string.Join(", ", missing);
+            // Two rows for one level cannot be told apart; which one holds the player's progress is unknown.
+            var shared = _connection.QueryScalars<long>(
+                $"SELECT ID FROM {nameof(LevelData)} WHERE typeof(ID) = 'integer' GROUP BY ID HAVING COUNT(*) > 1 LIMIT 1");
+            return shared.Count == 0 ? null : $"it holds more than one row for level {shared[0]}";
         }
         catch (SQLiteException e) when (e.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
         {
@@ -104,6 +148,18 @@ public sealed class DataService : IDisposable
 
     /// <summary>Creates the LevelData table when the file has none.</summary>
     internal void CreateTable() => _connection.CreateTable<LevelData>();
+
+    private List<int> MissingIds(int num)
+    {
+        var present = _connection.QueryScalars<int>($"SELECT ID FROM {nameof(LevelData)} WHERE ID >= 0 AND ID < ?", num).ToHashSet();
+        return Enumerable.Range(0, Math.Max(num, 0)).Where(id => !present.Contains(id)).ToList();
+    }
+
+    private void TryRollback()
+    {
+        try { _connection.Execute("ROLLBACK"); }
+        catch (SQLiteException) { }
+    }
 
     private LevelData? FirstUnPass() => Rows.Where(d => d.Status == LevelStatus.UnPass).OrderBy(d => d.ID).FirstOrDefault();
 

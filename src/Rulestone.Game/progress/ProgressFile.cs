@@ -18,11 +18,20 @@ public static class ProgressFile
 
     public static string PackagedFile => Path.Combine(DataFolders.Content, PackagedPath);
 
-    /// <summary>Makes the database <paramref name="databaseName"/> usable: sound files are left as they are.</summary>
+    // Far above any real progress table; a larger "packaged" file is not read whole.
+    private const long PackagedLimit = 64 * 1024 * 1024;
+
+    /// <summary>
+    /// Makes the database <paramref name="databaseName"/> usable: sound files are left as they are. Whatever is not
+    /// a regular SQLite file at the name (a folder, a link, a pipe, other bytes) is set aside and a fresh copy
+    /// provided. Throws the database's or the disk's error when the file is busy past the wait or cannot be
+    /// written at all; nothing half-written is left behind.
+    /// </summary>
     public static void Prepare(string databaseName)
     {
         var path = DataService.PathOf(databaseName);
-        if (File.Exists(path))
+        SetOddCompanionsAside(path);
+        if (Path.Exists(path))
         {
             var damage = FindDamage(databaseName);
             if (damage == null) return;
@@ -37,11 +46,11 @@ public static class ProgressFile
     {
         try
         {
-            using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-            file.Write(bytes);
-            return true;
+            if (SafeFile.WriteAllBytes(path, bytes, overwrite: false)) return true;
+            Log.Error($"progress database {path} appeared while the packaged one was read; kept it");
+            return false;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"cannot write progress database {path}: {e.Message}");
             return false;
@@ -53,34 +62,82 @@ public static class ProgressFile
     {
         var stamp = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
         var kept = stamp;
-        for (var n = 2; File.Exists(kept) || Companions.Any(c => File.Exists(kept + c)); n++) kept = $"{stamp}-{n}";
-        File.Move(path, kept);
-        foreach (var companion in Companions.Where(c => File.Exists(path + c)))
-            File.Move(path + companion, kept + companion);
+        for (var n = 2; Path.Exists(kept) || Companions.Any(c => Path.Exists(kept + c)); n++) kept = $"{stamp}-{n}";
+        SafeFile.MoveEntry(path, kept);
+        foreach (var companion in Companions.Where(c => Path.Exists(path + c)))
+            SafeFile.MoveEntry(path + companion, kept + companion);
         return kept;
+    }
+
+    // A journal that is a folder, a link or a pipe stops SQLite from opening a sound database; it holds nothing to keep.
+    private static void SetOddCompanionsAside(string path)
+    {
+        foreach (var companion in Companions.Select(c => path + c).Where(Path.Exists))
+        {
+            if (KindProblem(companion) is not { } problem) continue;
+            var kept = SafeFile.MoveAside(companion);
+            Log.Error($"{companion} {problem}; moved it aside as {Path.GetFileName(kept)}");
+        }
+    }
+
+    // What keeps the entry at path from being a regular file the game may open, or null.
+    private static string? KindProblem(string path)
+    {
+        if (new FileInfo(path).LinkTarget is { } target) return $"is a link to {target}";
+        if (Directory.Exists(path)) return "is a folder";
+        try
+        {
+            using var file = SafeFile.OpenForRead(path);
+            return file.CanSeek ? null : "is not a regular file";
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read: " + e.Message;
+        }
     }
 
     // A file that is no SQLite database at all is judged without opening it, since SQLite would discard
     // journal files it cannot make sense of; a real one is opened, so a hot journal is rolled back first.
+    // Links are never opened: a write through one could change a file outside the data folder.
     private static string? FindDamage(string databaseName)
     {
         var path = DataService.PathOf(databaseName);
+        if (KindProblem(path) is { } problem) return "it " + problem;
         var header = new byte[SqliteHeaderLength];
         int read;
-        using (var file = File.OpenRead(path)) read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        using (var file = SafeFile.OpenForRead(path)) read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
         if (read < SqliteHeaderLength || !header.AsSpan(0, SqliteMagic.Length).SequenceEqual(SqliteMagic))
             return "it is not an SQLite database";
         using var db = new DataService(databaseName);
         return db.FindDamage();
     }
 
+    // Made aside and renamed into place, so that a full disk or a second copy of the game starting at the same
+    // moment never leaves an empty or half-written file under the database's name.
     private static void ProvideFresh(string databaseName)
     {
         var path = DataService.PathOf(databaseName);
-        if (File.Exists(PackagedFile)) File.Copy(PackagedFile, path, overwrite: false);
-        else Log.Error($"packaged progress database {PackagedFile} is missing; starting an empty one");
-
-        using var db = new DataService(databaseName);
-        if (db.FindDamage() != null) db.CreateTable();
+        if (File.Exists(PackagedFile))
+        {
+            SafeFile.WriteAllBytes(path, SafeFile.ReadAllBytes(PackagedFile, PackagedLimit), overwrite: false);
+            using var db = new DataService(databaseName);
+            if (db.FindDamage() != null) db.CreateTable();
+            return;
+        }
+        Log.Error($"packaged progress database {PackagedFile} is missing; starting an empty one");
+        var temp = Path.Combine(Path.GetDirectoryName(path)!, $".{databaseName}.{Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8))}.tmp");
+        try
+        {
+            using (var db = new DataService(Path.GetFileName(temp))) db.CreateTable();
+            if (!Path.Exists(path)) File.Move(temp, path);
+        }
+        finally
+        {
+            if (File.Exists(temp)) File.Delete(temp);
+        }
     }
 }
