@@ -18,32 +18,8 @@ public sealed record PlayReport(
     public sealed record Piece(int X, int Y, string Kind, bool Word, int Id, string? Facing, bool? Lit, int? Life);
 
     /// <summary>The 23 property lists under their names, in the rule manager's order.</summary>
-    public static readonly IReadOnlyList<(string Name, Func<RuleManager, List<WordEnum>> List)> RuleLists = new (string, Func<RuleManager, List<WordEnum>>)[]
-    {
-        (nameof(RuleManager.YouWordType), r => r.YouWordType),
-        (nameof(RuleManager.WinWordType), r => r.WinWordType),
-        (nameof(RuleManager.StopWordType), r => r.StopWordType),
-        (nameof(RuleManager.PushWordType), r => r.PushWordType),
-        (nameof(RuleManager.DangerWordType), r => r.DangerWordType),
-        (nameof(RuleManager.ExplosionWordType), r => r.ExplosionWordType),
-        (nameof(RuleManager.LockType), r => r.LockType),
-        (nameof(RuleManager.UnLockType), r => r.UnLockType),
-        (nameof(RuleManager.InvincibleType), r => r.InvincibleType),
-        (nameof(RuleManager.DarkType), r => r.DarkType),
-        (nameof(RuleManager.LightType), r => r.LightType),
-        (nameof(RuleManager.PoisonFive), r => r.PoisonFive),
-        (nameof(RuleManager.CureType), r => r.CureType),
-        (nameof(RuleManager.UpgradeType), r => r.UpgradeType),
-        (nameof(RuleManager.DowngradeType), r => r.DowngradeType),
-        (nameof(RuleManager.AMoveWordType), r => r.AMoveWordType),
-        (nameof(RuleManager.BMoveWordType), r => r.BMoveWordType),
-        (nameof(RuleManager.IceWordType), r => r.IceWordType),
-        (nameof(RuleManager.FireWordType), r => r.FireWordType),
-        (nameof(RuleManager.WeakWordType), r => r.WeakWordType),
-        (nameof(RuleManager.EliminateType), r => r.EliminateType),
-        (nameof(RuleManager.TeleportType), r => r.TeleportType),
-        (nameof(RuleManager.PullType), r => r.PullType),
-    };
+    public static readonly IReadOnlyList<(string Name, Func<RuleManager, List<WordEnum>> List)> RuleLists =
+        RuleProperties.All.Select(p => (p.Name, (Func<RuleManager, List<WordEnum>>)(r => r.PropertyLists[p.Slot]))).ToArray();
 
     /// <summary>The state of <paramref name="grid"/> and its managers after <paramref name="turns"/>; the log is filled in by the caller.</summary>
     public static PlayReport Of(GameGrid grid, IReadOnlyList<Turn> turns)

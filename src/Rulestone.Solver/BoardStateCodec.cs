@@ -57,7 +57,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         }
 
         var rules = RuleManager.Instance;
-        foreach (var list in RuleLists.Of(rules)) WriteKinds(list);
+        foreach (var list in rules.PropertyLists) WriteKinds(list);
 
         var grades = GradeSystem.Instance.GradeInfos;
         w.Byte(grades.Count);
@@ -129,7 +129,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         RestorePoison(poisoned);
 
         var rules = RuleManager.Instance;
-        foreach (var list in RuleLists.Of(rules)) ReadKinds(ref r, list);
+        foreach (var list in rules.PropertyLists) ReadKinds(ref r, list);
 
         var grades = GradeSystem.Instance.GradeInfos;
         grades.Clear();

@@ -21,7 +21,7 @@ public sealed class RuleSet
         var w = _writer;
         w.Reset();
         var rules = RuleManager.Instance;
-        foreach (var list in RuleLists.Of(rules)) Kinds(list);
+        foreach (var list in rules.PropertyLists) Kinds(list);
         Table(rules.thingIsthing?.ATOB);
         var generate = GenerateSystem.Instance;
         Table(generate.generatelist);

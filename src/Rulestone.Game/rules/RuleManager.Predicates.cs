@@ -30,44 +30,10 @@ public partial class RuleManager
     /// The list a property word fills when it stands as a complement, or null for a word without one.
     /// You is left out on purpose: only the form "You Is noun" fills its list.
     /// </summary>
-    public List<WordEnum>? PropertyList(WordEnum property) => property switch
-    {
-        WordEnum.Win => WinWordType,
-        WordEnum.Stop => StopWordType,
-        WordEnum.Push => PushWordType,
-        WordEnum.Danger => DangerWordType,
-        WordEnum.Explosion => ExplosionWordType,
-        WordEnum.Move_A => AMoveWordType,
-        WordEnum.Move_B => BMoveWordType,
-        WordEnum.Lock => LockType,
-        WordEnum.UnLock => UnLockType,
-        WordEnum.Invincible => InvincibleType,
-        WordEnum.Dark => DarkType,
-        WordEnum.Light => LightType,
-        WordEnum.Poison_Five => PoisonFive,
-        WordEnum.Cure => CureType,
-        WordEnum.Upgrade => UpgradeType,
-        WordEnum.Downgrade => DowngradeType,
-        WordEnum.Ice => IceWordType,
-        WordEnum.Fire => FireWordType,
-        WordEnum.Weak => WeakWordType,
-        WordEnum.Eliminate => EliminateType,
-        WordEnum.Teleport => TeleportType,
-        WordEnum.Pull => PullType,
-        _ => null,
-    };
+    public List<WordEnum>? PropertyList(WordEnum property) =>
+        RuleProperties.Find(property) is { FilledAsComplement: true } row ? _lists[row.Slot] : null;
 
-    /// <summary>Every property list under its own name, in declaration order.</summary>
-    public IReadOnlyList<(string Name, List<WordEnum> Kinds)> AllPropertyLists() => new[]
-    {
-        (nameof(YouWordType), YouWordType), (nameof(WinWordType), WinWordType), (nameof(StopWordType), StopWordType),
-        (nameof(PushWordType), PushWordType), (nameof(DangerWordType), DangerWordType),
-        (nameof(ExplosionWordType), ExplosionWordType), (nameof(LockType), LockType), (nameof(UnLockType), UnLockType),
-        (nameof(InvincibleType), InvincibleType), (nameof(DarkType), DarkType), (nameof(LightType), LightType),
-        (nameof(PoisonFive), PoisonFive), (nameof(CureType), CureType), (nameof(UpgradeType), UpgradeType),
-        (nameof(DowngradeType), DowngradeType), (nameof(AMoveWordType), AMoveWordType),
-        (nameof(BMoveWordType), BMoveWordType), (nameof(IceWordType), IceWordType), (nameof(FireWordType), FireWordType),
-        (nameof(WeakWordType), WeakWordType), (nameof(EliminateType), EliminateType), (nameof(TeleportType), TeleportType),
-        (nameof(PullType), PullType),
-    };
+    /// <summary>Every property list under its own name, in the order of <see cref="RuleProperties.All"/>.</summary>
+    public IReadOnlyList<(string Name, List<WordEnum> Kinds)> AllPropertyLists() =>
+        RuleProperties.All.Select(p => (p.Name, _lists[p.Slot])).ToArray();
 }

@@ -12,29 +12,35 @@ public partial class RuleManager : Component
 
     public static RuleManager Instance => _instance ?? throw new InvalidOperationException("There is no rule manager in the scene.");
 
-    public List<WordEnum> YouWordType { get; set; } = new();
-    public List<WordEnum> WinWordType { get; set; } = new();
-    public List<WordEnum> StopWordType { get; set; } = new();
-    public List<WordEnum> PushWordType { get; set; } = new();
-    public List<WordEnum> DangerWordType { get; set; } = new();
-    public List<WordEnum> ExplosionWordType { get; set; } = new();
-    public List<WordEnum> LockType { get; set; } = new();
-    public List<WordEnum> UnLockType { get; set; } = new();
-    public List<WordEnum> InvincibleType { get; set; } = new();
-    public List<WordEnum> DarkType { get; set; } = new();
-    public List<WordEnum> LightType { get; set; } = new();
-    public List<WordEnum> PoisonFive { get; set; } = new();
-    public List<WordEnum> CureType { get; set; } = new();
-    public List<WordEnum> UpgradeType { get; set; } = new();
-    public List<WordEnum> DowngradeType { get; set; } = new();
-    public List<WordEnum> AMoveWordType { get; set; } = new();
-    public List<WordEnum> BMoveWordType { get; set; } = new();
-    public List<WordEnum> IceWordType { get; set; } = new();
-    public List<WordEnum> FireWordType { get; set; } = new();
-    public List<WordEnum> WeakWordType { get; set; } = new();
-    public List<WordEnum> EliminateType { get; set; } = new();
-    public List<WordEnum> TeleportType { get; set; } = new();
-    public List<WordEnum> PullType { get; set; } = new();
+    // Slot by slot as RuleProperties lists them; the named lists below are views of these slots.
+    private readonly List<WordEnum>[] _lists = RuleProperties.All.Select(_ => new List<WordEnum>()).ToArray();
+
+    public List<WordEnum> YouWordType { get => ListOf(WordEnum.You); set => SetList(WordEnum.You, value); }
+    public List<WordEnum> WinWordType { get => ListOf(WordEnum.Win); set => SetList(WordEnum.Win, value); }
+    public List<WordEnum> StopWordType { get => ListOf(WordEnum.Stop); set => SetList(WordEnum.Stop, value); }
+    public List<WordEnum> PushWordType { get => ListOf(WordEnum.Push); set => SetList(WordEnum.Push, value); }
+    public List<WordEnum> DangerWordType { get => ListOf(WordEnum.Danger); set => SetList(WordEnum.Danger, value); }
+    public List<WordEnum> ExplosionWordType { get => ListOf(WordEnum.Explosion); set => SetList(WordEnum.Explosion, value); }
+    public List<WordEnum> LockType { get => ListOf(WordEnum.Lock); set => SetList(WordEnum.Lock, value); }
+    public List<WordEnum> UnLockType { get => ListOf(WordEnum.UnLock); set => SetList(WordEnum.UnLock, value); }
+    public List<WordEnum> InvincibleType { get => ListOf(WordEnum.Invincible); set => SetList(WordEnum.Invincible, value); }
+    public List<WordEnum> DarkType { get => ListOf(WordEnum.Dark); set => SetList(WordEnum.Dark, value); }
+    public List<WordEnum> LightType { get => ListOf(WordEnum.Light); set => SetList(WordEnum.Light, value); }
+    public List<WordEnum> PoisonFive { get => ListOf(WordEnum.Poison_Five); set => SetList(WordEnum.Poison_Five, value); }
+    public List<WordEnum> CureType { get => ListOf(WordEnum.Cure); set => SetList(WordEnum.Cure, value); }
+    public List<WordEnum> UpgradeType { get => ListOf(WordEnum.Upgrade); set => SetList(WordEnum.Upgrade, value); }
+    public List<WordEnum> DowngradeType { get => ListOf(WordEnum.Downgrade); set => SetList(WordEnum.Downgrade, value); }
+    public List<WordEnum> AMoveWordType { get => ListOf(WordEnum.Move_A); set => SetList(WordEnum.Move_A, value); }
+    public List<WordEnum> BMoveWordType { get => ListOf(WordEnum.Move_B); set => SetList(WordEnum.Move_B, value); }
+    public List<WordEnum> IceWordType { get => ListOf(WordEnum.Ice); set => SetList(WordEnum.Ice, value); }
+    public List<WordEnum> FireWordType { get => ListOf(WordEnum.Fire); set => SetList(WordEnum.Fire, value); }
+    public List<WordEnum> WeakWordType { get => ListOf(WordEnum.Weak); set => SetList(WordEnum.Weak, value); }
+    public List<WordEnum> EliminateType { get => ListOf(WordEnum.Eliminate); set => SetList(WordEnum.Eliminate, value); }
+    public List<WordEnum> TeleportType { get => ListOf(WordEnum.Teleport); set => SetList(WordEnum.Teleport, value); }
+    public List<WordEnum> PullType { get => ListOf(WordEnum.Pull); set => SetList(WordEnum.Pull, value); }
+
+    /// <summary>Every property list, in the order of <see cref="RuleProperties.All"/>.</summary>
+    public IReadOnlyList<List<WordEnum>> PropertyLists => _lists;
 
     public ThingIsThing? thingIsthing;
     public List<ImpossibleRule> impossibleList = new();
@@ -87,32 +93,14 @@ public partial class RuleManager : Component
         GameGrid.Instance.LowLightAllWord();
         thingIsthing ??= new ThingIsThing(GameGrid.Instance);
         thingIsthing.Clear();
-        YouWordType = Clear(YouWordType);
-        WinWordType = Clear(WinWordType);
-        StopWordType = Clear(StopWordType);
-        PushWordType = Clear(PushWordType);
-        DangerWordType = Clear(DangerWordType);
-        ExplosionWordType = Clear(ExplosionWordType);
-        LockType = Clear(LockType);
-        UnLockType = Clear(UnLockType);
-        InvincibleType = Clear(InvincibleType);
-        DarkType = Clear(DarkType);
-        LightType = Clear(LightType);
-        PoisonFive = Clear(PoisonFive);
-        CureType = Clear(CureType);
-        UpgradeType = Clear(UpgradeType);
-        DowngradeType = Clear(DowngradeType);
-        AMoveWordType = Clear(AMoveWordType);
-        BMoveWordType = Clear(BMoveWordType);
-        IceWordType = Clear(IceWordType);
-        FireWordType = Clear(FireWordType);
-        WeakWordType = Clear(WeakWordType);
-        EliminateType = Clear(EliminateType);
-        TeleportType = Clear(TeleportType);
-        PullType = Clear(PullType);
+        for (var i = 0; i < _lists.Length; i++) _lists[i] = Clear(_lists[i]);
         lightPlaces = new List<GameGridItem>();
         darkPlaces = new List<GameGridItem>();
     }
+
+    private List<WordEnum> ListOf(WordEnum property) => _lists[RuleProperties.Of(property).Slot];
+
+    private void SetList(WordEnum property, List<WordEnum> list) => _lists[RuleProperties.Of(property).Slot] = list;
 
     /// <summary>The same list emptied, so callers holding it keep seeing the current rules; a new list when there is none.</summary>
     public List<WordEnum> Clear(List<WordEnum>? list)

@@ -141,6 +141,27 @@ public class SolverTests
         Assert.Throws<ArgumentException>(() => BreadthFirstSolver.Solve(level, new SolveOptions(), "RX"));
     }
 
+    public static TheoryData<string> PropertyNames() => new(RuleProperties.All.Select(p => p.Name));
+
+    // A list left out of the key would merge positions that differ in it and make "no shorter solution" wrong.
+    [Theory]
+    [MemberData(nameof(PropertyNames))]
+    public void Every_property_list_tells_positions_apart_and_survives_capture_and_restore(string name)
+    {
+        var slot = RuleProperties.All.Single(p => p.Name == name).Slot;
+        using var board = new SolverBoard(BoardPicture.Parse("YOU IS KNIGHT\nKnight> . .").Level);
+        var list = RuleManager.Instance.PropertyLists[slot];
+        var plain = board.Capture();
+        list.Add(WordEnum.Gem);
+        var marked = board.Capture();
+
+        Assert.NotEqual(plain.Key, marked.Key);
+        board.Restore(plain);
+        Assert.DoesNotContain(WordEnum.Gem, RuleManager.Instance.PropertyLists[slot]);
+        board.Restore(marked);
+        Assert.Contains(WordEnum.Gem, RuleManager.Instance.PropertyLists[slot]);
+    }
+
     [Theory]
     [InlineData("solve x.json --max-states 0")]
     [InlineData("solve x.json --seconds -1")]
