@@ -24,7 +24,7 @@ public static class ScreenArt
         yield return ("LevelPass", Badge("Star"));
         yield return ("PageDotOn", Dot(Palette.Of('Y')));
         yield return ("PageDotOff", Dot(Palette.Of('g')));
-        yield return ("Panel", Frame(Palette.Of('K').WithAlpha(235)));
+        yield return ("Panel", Frame(Palette.Of('K')));
         yield return ("Button", Frame(Palette.Of('G')));
     }
 

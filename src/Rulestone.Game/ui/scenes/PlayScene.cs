@@ -26,10 +26,6 @@ public static class PlayScene
         boardImage.Colour = BoardColour;
         boardImage.RaycastTarget = false;
         layout.Game = grid.Rect;
-        // Above the board's pieces and below every screen, so what leaves the board is drawn where it stood.
-        var motionNode = scene.CreateNode("BoardMotion");
-        motionNode.Rect.Fill();
-        var motion = motionNode.AddComponent<BoardMotion>();
 
         var ui = scene.CreateNode("Ui");
         ui.CreateChild(nameof(LevelDataManager)).AddComponent<LevelDataManager>();
@@ -38,7 +34,6 @@ public static class PlayScene
         var control = root.GetComponentInChildren<Control>()!;
         var loader = ui.CreateChild(NodeNames.SceneLoader).AddComponent<LoadScene>();
         var audio = GameAudio.Build(ui, music: true);
-        motion.SentenceFormed = audio.SentencePlay;
 
         manager.InPlay = BuildPlayScreen(root, manager, audio);
         manager.Control = BuildControls(root, control, manager, layout, out var tipsButton);
@@ -59,6 +54,8 @@ public static class PlayScene
         keys.WinPanelShown = () => UImanager.IsShown(manager.WinPanel) && !exit.isShowObj;
         control.AcceptsKeys = keys.AcceptsKeys = () => BoardTakesKeys(manager, exit);
 
+        PlayViews.Build(scene, grid, manager, audio, () => PanelOver(manager, exit));
+
         var (animator, _) = Transition.Build(scene);
         loader.transition = animator;
         foreach (var g in new[] { manager.InLevel, manager.InPlay, manager.Control, manager.SettingPanel, manager.WinPanel, manager.Tips, manager.RuleDesPanel })
@@ -66,10 +63,11 @@ public static class PlayScene
     }
 
     // Keys move the board only while it is on screen with nothing over it.
-    private static bool BoardTakesKeys(UImanager m, ExitGame exit) =>
-        UImanager.IsShown(m.Control) && !UImanager.IsShown(m.WinPanel) && !UImanager.IsShown(m.SettingPanel)
-        && !UImanager.IsShown(m.Tips) && !UImanager.IsShown(m.RuleDesPanel) && !exit.isShowObj
-        && AdsControl.Instance?.rewardedAd?.Card == null;
+    private static bool BoardTakesKeys(UImanager m, ExitGame exit) => UImanager.IsShown(m.Control) && !PanelOver(m, exit);
+
+    private static bool PanelOver(UImanager m, ExitGame exit) =>
+        UImanager.IsShown(m.WinPanel) || UImanager.IsShown(m.SettingPanel) || UImanager.IsShown(m.Tips)
+        || UImanager.IsShown(m.RuleDesPanel) || exit.isShowObj || AdsControl.Instance?.rewardedAd?.Card != null;
 
     private static CanvasGroup BuildPlayScreen(Node root, UImanager manager, AudioManager audio)
     {
@@ -234,7 +232,7 @@ public static class PlayScene
 
     private static CanvasGroup BuildRulePanel(Node root, UImanager manager)
     {
-        var group = UiKit.Overlay(root, NodeNames.RuleDesPanel, "RulesShade", RulesShade, "RulesBox", RulesLayout.Box);
+        var group = UiKit.Overlay(root, NodeNames.RuleDesPanel, "RulesShade", PanelShade, "RulesBox", RulesLayout.Box);
         var n = group.Node;
         UiKit.Label(n, "RulesText", RuleDescriptions.Text, RulesLayout.TextFont, RulesLayout.Text, RulesLayout.TextSize, TextAlign.Left);
         UiKit.Button(n, NodeNames.CloseRules, "Close", RulesLayout.Close, RulesLayout.CloseSize, manager.HideRuleDes, fontSize: RulesLayout.CloseFont);
@@ -244,8 +242,7 @@ public static class PlayScene
     // Where things sit on the 1920 × 1080 canvas: positions from the parent's centre (y up), sizes, font sizes.
 
     private static readonly Colour BoardColour = Colour.FromRgb(30, 34, 52);
-    private static readonly Colour PanelShade = Colour.FromRgb(0, 0, 0, 140);
-    private static readonly Colour RulesShade = Colour.FromRgb(0, 0, 0, 160);
+    private static readonly Colour PanelShade = UiKit.Shade;
 
     /// <summary>Two columns of buttons right of the game area, between the hint and menu buttons and the undo button of the default layout.</summary>
     private static class PlayScreenLayout

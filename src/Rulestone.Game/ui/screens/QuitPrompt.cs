@@ -7,7 +7,7 @@ internal static class QuitPrompt
 {
     public static ExitGame Build(Scene scene)
     {
-        var prompt = UiKit.Fill(scene.Root, NodeNames.QuitPrompt, Colour.FromRgb(0, 0, 0, 170));
+        var prompt = UiKit.Fill(scene.Root, NodeNames.QuitPrompt, UiKit.Shade);
         UiKit.Panel(prompt, "QuitBox", Vector2.Zero, new Vector2(900, 420));
         UiKit.Label(prompt, "QuitQuestion", "Quit Rulestone?", 64, new Vector2(0, 90), new Vector2(800, 100));
         var exit = scene.CreateNode("ExitGame").AddComponent<ExitGame>();

@@ -1,0 +1,58 @@
+namespace Rulestone.Ui.Tests;
+
+/// <summary>The play screen's own buttons find room off the board and off every on-screen control, whatever the layout.</summary>
+public class HudLayoutTests : IDisposable
+{
+    private readonly GameRunFixture _run = new();
+
+    public void Dispose() => _run.Dispose();
+
+    private static string Layout(float scale, float height, float x, float y, string positions = "") =>
+        $"{{\"Buttonscale\":{scale},\"ButtonAlpha\":1,\"SpaceHeight\":{height},\"SpaceX\":{x},\"SpaceY\":{y},\"ButtonPositions\":[{positions}]}}";
+
+    private static string At(string name, int x, int y) => $"{{\"name\":\"{name}\",\"pos\":{{\"x\":{x},\"y\":{y}}}}}";
+
+    private static bool Overlap(RectF a, RectF b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
+
+    public static TheoryData<string, string?> Layouts => new()
+    {
+        { "the default layout", null },
+        { "the board at the right edge", Layout(1, 0.9f, 1, 0.5f) },
+        { "a full-height board in the middle", Layout(1, 1, 0.5f, 0.5f) },
+        { "large controls", Layout(1.5f, 0.9f, 0.2f, 0.5f) },
+        {
+            "controls moved across the top right and into the gap beside the board",
+            Layout(1, 0.9f, 0, 0.5f, string.Join(",", At("Tips", -100, 450), At("Setting", -300, 450), At("LastStep", -500, 450),
+                At("Up", -150, 250), At("Down", -150, 60), At("Left", -350, 250), At("Right", -550, 250)))
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Levels_restart_rules_and_sound_lie_on_the_canvas_clear_of_the_board_and_the_controls(string layout, string? json)
+    {
+        if (json != null) File.WriteAllText(_run.DataFile(SettingConfigFile.FileName), json);
+        _run.Enter(GameScenes.Play);
+        _run.Tap("Level1");
+
+        var board = GameGrid.Instance.Rect.WorldRect;
+        var controls = UImanager.Instance!.Control!.Node.Children.Where(c => c.ActiveInHierarchy).Select(c => (c.Name, c.Rect.WorldRect)).ToList();
+        foreach (var name in new[] { "Menu", "Restart", "Rules", "Sound" })
+        {
+            var button = _run.Scene.Find(name)!.Rect.WorldRect;
+            Assert.True(button.X >= 0 && button.Y >= 0 && button.X + button.Width <= 1920 && button.Y + button.Height <= 1080, $"{layout}: {name} leaves the canvas at {button}");
+            Assert.False(Overlap(button, board), $"{layout}: {name} {button} lies on the board {board}");
+            foreach (var (control, rect) in controls)
+                Assert.False(Overlap(button, rect), $"{layout}: {name} {button} lies on {control} {rect}");
+        }
+    }
+
+    [Fact]
+    public void With_no_free_room_at_any_size_nothing_is_placed()
+    {
+        var everything = new List<RectF> { new(0, 0, 1920, 1080) };
+
+        Assert.Null(Rulestone.Game.View.HudPlacement.Place(new RectF(0, 0, 1920, 1080), everything, new System.Numerics.Vector2(230, 75), 4, 10));
+    }
+}
