@@ -22,22 +22,12 @@ public abstract class Component
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; set; }
 
-    private static readonly Dictionary<Type, bool> LateUpdaters = new();
+    // Boards on worker threads tick scenes too, so the answer per type is shared safely.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, bool> LateUpdaters = new();
 
     // Most components have no late work; skipping them keeps a full board's frame as cheap as before.
-    internal bool HasLateUpdate
-    {
-        get
-        {
-            var type = GetType();
-            if (!LateUpdaters.TryGetValue(type, out var has))
-            {
-                has = type.GetMethod(nameof(LateUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.DeclaringType != typeof(Component);
-                LateUpdaters[type] = has;
-            }
-            return has;
-        }
-    }
+    internal bool HasLateUpdate => LateUpdaters.GetOrAdd(GetType(), static type =>
+        type.GetMethod(nameof(LateUpdate), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
 
     public RectTransform Rect => Node.Rect;
     public string Name { get => Node.Name; set => Node.Name = value; }

@@ -78,6 +78,42 @@ public class MotionWindowTests
         Assert.Equal(Board(PngImage.Read(slow.File("end.png"))), Board(PngImage.Read(fast.File("end.png"))));
     }
 
+    // Every pixel of a block of the canvas (x from the left, y from the top), as a set of colours.
+    private static HashSet<(byte, byte, byte)> Colours(PngImage image, int x0, int x1, int y0, int y1)
+    {
+        var found = new HashSet<(byte, byte, byte)>();
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+            {
+                var (r, g, b, _) = image[x, y];
+                found.Add((r, g, b));
+            }
+        return found;
+    }
+
+    [SkippableFact]
+    public void Panels_are_opaque_where_they_lie_and_no_control_shows_beside_them()
+    {
+        using var run = Start();
+
+        Play(run, new[] { "frames 5", $"screenshot {run.File("title.png")}", "key Escape", "frames 3", $"screenshot {run.File("quit.png")}", "key Escape", "frames 2" }
+            .Concat(ToLevelOne.Skip(1))
+            .Concat(new[] { $"click {NodeNames.Tips}", "frames 3", $"screenshot {run.File("hint.png")}", $"click {NodeNames.CloseTips}", "frames 2" })
+            .Concat(Enumerable.Repeat("key Right", 7))
+            .Concat(new[] { "wait 1.5", $"screenshot {run.File("won.png")}" }));
+
+        var panel = (byte)42;
+        // The title's Play button, its label between the prompt's two buttons, is hidden under the prompt's box.
+        Assert.Contains((byte)255, Colours(PngImage.Read(run.File("title.png")), 940, 981, 580, 661).Select(c => c.Item1));
+        Assert.Equal(panel, Assert.Single(Colours(PngImage.Read(run.File("quit.png")), 940, 981, 580, 661)).Item1);
+        // The knight won on the gem's cell, under the win panel's box, between its buttons.
+        Assert.Equal(panel, Assert.Single(Colours(PngImage.Read(run.File("won.png")), 1180, 1300, 590, 640)).Item1);
+        // Beside the hint's box, where the up arrow and the hint button stand, lies only the shade.
+        var hint = PngImage.Read(run.File("hint.png"));
+        var shade = Assert.Single(Colours(hint, 1570, 1641, 470, 611));
+        Assert.Equal(shade, Assert.Single(Colours(hint, 1570, 1700, 60, 200)));
+    }
+
     [SkippableTheory]
     [InlineData(null, "no display (DISPLAY is not set)")]
     [InlineData(":7391", "the display :7391 does not answer")]

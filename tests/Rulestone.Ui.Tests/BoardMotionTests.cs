@@ -26,7 +26,7 @@ public class BoardMotionTests : IDisposable
     private void Board(string picture)
     {
         _run.Enter(GameScenes.Play);
-        _run.Tap("Level1");
+        _run.Tap(NodeNames.LevelButton(1));
         GameGrid.Instance.Init(BoardPicture.Parse(picture).Level);
         _run.Frames(2);
     }
@@ -172,10 +172,10 @@ public class BoardMotionTests : IDisposable
         var controls = UImanager.Instance!.Control!.Node;
         var screen = UImanager.Instance.InPlay!.Node;
 
-        _run.Tap("Tips");
+        _run.Tap(NodeNames.Tips);
         Assert.Equal((0f, 0f), (controls.Appearance!.Alpha, screen.Appearance!.Alpha));
 
-        _run.Tap("CloseTips");
+        _run.Tap(NodeNames.CloseTips);
         Assert.Null(controls.Appearance);
         Assert.Null(screen.Appearance);
     }

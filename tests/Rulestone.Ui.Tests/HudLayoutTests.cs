@@ -34,11 +34,11 @@ public class HudLayoutTests : IDisposable
     {
         if (json != null) File.WriteAllText(_run.DataFile(SettingConfigFile.FileName), json);
         _run.Enter(GameScenes.Play);
-        _run.Tap("Level1");
+        _run.Tap(NodeNames.LevelButton(1));
 
         var board = GameGrid.Instance.Rect.WorldRect;
         var controls = UImanager.Instance!.Control!.Node.Children.Where(c => c.ActiveInHierarchy).Select(c => (c.Name, c.Rect.WorldRect)).ToList();
-        foreach (var name in new[] { "Menu", "Restart", "Rules", "Sound" })
+        foreach (var name in PlayViews.HudButtons)
         {
             var button = _run.Scene.Find(name)!.Rect.WorldRect;
             Assert.True(button.X >= 0 && button.Y >= 0 && button.X + button.Width <= 1920 && button.Y + button.Height <= 1080, $"{layout}: {name} leaves the canvas at {button}");
@@ -53,6 +53,6 @@ public class HudLayoutTests : IDisposable
     {
         var everything = new List<RectF> { new(0, 0, 1920, 1080) };
 
-        Assert.Null(Rulestone.Game.View.HudPlacement.Place(new RectF(0, 0, 1920, 1080), everything, new System.Numerics.Vector2(230, 75), 4, 10));
+        Assert.Null(HudPlacement.Place(new RectF(0, 0, 1920, 1080), everything, new System.Numerics.Vector2(230, 75), 4, 10));
     }
 }

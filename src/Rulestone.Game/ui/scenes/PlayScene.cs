@@ -244,7 +244,7 @@ public static class PlayScene
     private static readonly Colour BoardColour = Colour.FromRgb(30, 34, 52);
     private static readonly Colour PanelShade = UiKit.Shade;
 
-    /// <summary>Two columns of buttons right of the game area, between the hint and menu buttons and the undo button of the default layout.</summary>
+    /// <summary>Two columns of buttons right of the game area; the HUD layout then moves them to room clear of the board and the controls.</summary>
     private static class PlayScreenLayout
     {
         private const float LeftColumn = -420, RightColumn = -170, TopRow = 340, SecondRow = 255;
