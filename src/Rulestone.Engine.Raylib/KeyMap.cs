@@ -17,6 +17,7 @@ internal static class KeyMap
         (Key.S, KeyboardKey.S),
         (Key.D, KeyboardKey.D),
         (Key.Z, KeyboardKey.Z),
+        (Key.Y, KeyboardKey.Y),
         (Key.R, KeyboardKey.R),
         (Key.Backspace, KeyboardKey.Backspace),
         (Key.Enter, KeyboardKey.Enter),

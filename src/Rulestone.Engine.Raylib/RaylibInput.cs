@@ -28,7 +28,21 @@ internal sealed class RaylibInput
         if (input.PointerEvents.Count == 0) input.SetPointerPosition(point);
         _lastCanvasPoint = point;
 
+        if (IsMouseButtonPressed(MouseButton.Right)) input.PressSecondary(point);
+        if (IsMouseButtonReleased(MouseButton.Right)) input.ReleaseSecondary();
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed()) input.Type(char.ConvertFromUtf32(c));
+        ReadDroppedFiles(input);
+
         var wheel = GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
+    }
+
+    private static unsafe void ReadDroppedFiles(Input input)
+    {
+        if (!IsFileDropped()) return;
+        var files = LoadDroppedFiles();
+        for (var i = 0; i < files.Count; i++)
+            input.DropFile(System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)files.Paths[i]) ?? "");
+        UnloadDroppedFiles(files);
     }
 }

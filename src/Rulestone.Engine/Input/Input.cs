@@ -13,6 +13,8 @@ public sealed class Input
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _repeat = new();
     private readonly List<PointerEvent> _pointer = new();
+    private readonly List<string> _dropped = new();
+    private readonly System.Text.StringBuilder _typed = new();
 
     /// <summary>The input every component reads.</summary>
     public static Input Current
@@ -33,6 +35,18 @@ public sealed class Input
     /// <summary>Pointer events of this frame, in the order they happened.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => _pointer;
 
+    /// <summary>Paths of the files dropped onto the window this frame.</summary>
+    public IReadOnlyList<string> DroppedFiles => _dropped;
+
+    /// <summary>The characters typed this frame, in order.</summary>
+    public string TypedText => _typed.ToString();
+
+    /// <summary>True when the secondary (right) mouse button went down this frame.</summary>
+    public bool SecondaryDown { get; private set; }
+
+    /// <summary>True while the secondary (right) mouse button is held.</summary>
+    public bool SecondaryHeld { get; private set; }
+
     /// <summary>True when the key went down this frame.</summary>
     public bool GetKeyDown(Key key) => _down.Contains(key);
 
@@ -43,7 +57,8 @@ public sealed class Input
     public bool GetKeyRepeat(Key key) => _down.Contains(key) || _repeat.Contains(key);
 
     /// <summary>True when anything happened this frame that may change what is on screen.</summary>
-    public bool HasEvents => _down.Count > 0 || _repeat.Count > 0 || _pointer.Count > 0 || ScrollDelta != 0;
+    public bool HasEvents => _down.Count > 0 || _repeat.Count > 0 || _pointer.Count > 0 || ScrollDelta != 0
+                             || _dropped.Count > 0 || _typed.Length > 0 || SecondaryDown || SecondaryHeld;
 
     /// <summary>Forgets the events of the last frame; held keys stay held.</summary>
     public void BeginFrame()
@@ -51,6 +66,9 @@ public sealed class Input
         _down.Clear();
         _repeat.Clear();
         _pointer.Clear();
+        _dropped.Clear();
+        _typed.Clear();
+        SecondaryDown = false;
         ScrollDelta = 0;
     }
 
@@ -78,4 +96,21 @@ public sealed class Input
     public void SetPointerPosition(Vector2 canvasPosition) => PointerPosition = canvasPosition;
 
     public void Scroll(float amount) => ScrollDelta += amount;
+
+    /// <summary>A file was dropped onto the window.</summary>
+    public void DropFile(string path) => _dropped.Add(path);
+
+    /// <summary>Characters were typed.</summary>
+    public void Type(string text) => _typed.Append(text);
+
+    /// <summary>The secondary button went down at <paramref name="canvasPosition"/>; the pointer position follows it.</summary>
+    public void PressSecondary(Vector2 canvasPosition)
+    {
+        SecondaryDown = true;
+        SecondaryHeld = true;
+        PointerPosition = canvasPosition;
+    }
+
+    /// <summary>The secondary button was let go.</summary>
+    public void ReleaseSecondary() => SecondaryHeld = false;
 }

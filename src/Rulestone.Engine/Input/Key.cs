@@ -12,6 +12,7 @@ public enum Key
     S,
     D,
     Z,
+    Y,
     R,
     Backspace,
     Enter,

@@ -6,7 +6,8 @@ namespace Rulestone.Engine;
 /// <summary>
 /// Reads a test script: one command a line, blank lines and lines starting with '#' skipped.
 /// <c>wait SECONDS</c>, <c>frames N</c>, <c>click NAME</c>, <c>key NAME</c>, <c>drag NAME DX DY</c>,
-/// <c>screenshot PATH</c>, <c>expect NAME TEXT</c>, <c>stats</c>, <c>timescale FACTOR</c>, <c>quit</c>. A line that is none of these throws a
+/// <c>screenshot PATH</c>, <c>expect NAME TEXT</c>, <c>drop PATH</c> (a file dropped onto the window),
+/// <c>rightclick NAME</c>, <c>type TEXT</c>, <c>stats</c>, <c>timescale FACTOR</c>, <c>quit</c>. A line that is none of these throws a
 /// <see cref="FormatException"/> naming the line.
 /// </summary>
 public static class ScriptParser
@@ -78,6 +79,15 @@ public static class ScriptParser
                 if (scale <= 0) throw Fail("the time scale must be above 0");
                 return new ScriptCommand(number, ScriptVerb.TimeScale, Amount: scale);
             }
+            case "drop":
+                if (rest.Length == 0) throw Fail("'drop' needs a path");
+                return new ScriptCommand(number, ScriptVerb.Drop, rest);
+            case "rightclick":
+                Count(1);
+                return new ScriptCommand(number, ScriptVerb.RightClick, parts[1]);
+            case "type":
+                if (rest.Length == 0) throw Fail("'type' needs text");
+                return new ScriptCommand(number, ScriptVerb.Type, rest);
             case "stats":
                 Count(0);
                 return new ScriptCommand(number, ScriptVerb.Stats);

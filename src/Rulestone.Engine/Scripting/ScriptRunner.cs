@@ -59,6 +59,9 @@ public sealed class ScriptRunner
                 ScriptVerb.Drag => Drag(c),
                 ScriptVerb.Screenshot => Screenshot(c),
                 ScriptVerb.Expect => Expect(c),
+                ScriptVerb.Drop => Drop(c),
+                ScriptVerb.RightClick => RightClick(c),
+                ScriptVerb.Type => TypeText(c),
                 ScriptVerb.Stats => Stats(),
                 ScriptVerb.TimeScale => SetTimeScale(c),
                 ScriptVerb.Quit => Quit(),
@@ -114,6 +117,33 @@ public sealed class ScriptRunner
         _host.Input.AddPointer(PointerEventKind.Down, point);
         yield return null;
         _host.Input.AddPointer(PointerEventKind.Up, point);
+        yield return null;
+    }
+
+    // The path is taken as the window would report it: absolute, whether or not the file is there.
+    private IEnumerable<double?> Drop(ScriptCommand c)
+    {
+        _host.Input.DropFile(Path.GetFullPath(c.Argument));
+        yield return null;
+    }
+
+    private IEnumerable<double?> TypeText(ScriptCommand c)
+    {
+        _host.Input.Type(c.Argument);
+        yield return null;
+    }
+
+    private IEnumerable<double?> RightClick(ScriptCommand c)
+    {
+        var target = FindActive(c.Argument);
+        if (target == null)
+        {
+            Fail(c, $"no active node named '{c.Argument}'");
+            yield break;
+        }
+        _host.Input.PressSecondary(target.Rect.WorldRect.Center);
+        yield return null;
+        _host.Input.ReleaseSecondary();
         yield return null;
     }
 

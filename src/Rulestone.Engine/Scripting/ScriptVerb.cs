@@ -12,5 +12,8 @@ public enum ScriptVerb
     Expect,
     Stats,
     TimeScale,
+    Drop,
+    RightClick,
+    Type,
     Quit,
 }

@@ -14,6 +14,7 @@ public static class NodeNames
     public const string Logo = "Logo";
     public const string Play = "Play";
     public const string Layout = "Layout";
+    public const string Create = "Create";
     public const string Quit = "Quit";
     public const string SceneLoader = "SceneLoader";
 

@@ -21,6 +21,12 @@ public partial class LoadScene
 
     public void LoadMainScene() => StartRoutine(LoadTargetScene(GameScenes.Main));
 
+    /// <summary>Changes to the player's own levels and their editor.</summary>
+    public void LoadCreateScene() => StartRoutine(LoadTargetScene(GameScenes.Create));
+
+    /// <summary>Changes to the play scene with the level <see cref="Editor.TestPlay"/> holds.</summary>
+    public void LoadTestPlayScene() => StartRoutine(LoadTargetScene(GameScenes.TestPlay));
+
     public void LoadSettingScene()
     {
         if (isLoadingSqlFile) return;

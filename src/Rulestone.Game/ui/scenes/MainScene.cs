@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Rulestone.Game.Ui.Scenes;
 
-/// <summary>The title scene "Main": the logo with the hidden-level switch, play, layout settings and quit.</summary>
+/// <summary>The title scene "Main": the logo with the hidden-level switch, play, the player's own levels, layout settings and quit.</summary>
 public static class MainScene
 {
     public const string KeysHelp =
@@ -14,7 +14,7 @@ public static class MainScene
     private static readonly Vector2 Logo = new(0, 220), LogoSize = new(810, 198);
     private static readonly Vector2 Play = new(0, -80), PlaySize = new(420, 120);
     private const float PlayFont = 56;
-    private static readonly Vector2 Layout = new(0, -230), Quit = new(0, -360), ButtonSize = new(420, 100);
+    private static readonly Vector2 CreateAt = new(-225, -230), Layout = new(225, -230), Quit = new(0, -360), ButtonSize = new(420, 100);
     private static readonly Vector2 KeysHelpAt = new(0, -480), KeysHelpSize = new(1800, 90);
     private const float KeysHelpFont = 26;
 
@@ -32,6 +32,7 @@ public static class MainScene
 
         var loader = scene.CreateNode(NodeNames.SceneLoader).AddComponent<LoadScene>();
         UiKit.Button(scene.Root, NodeNames.Play, "Play", Play, PlaySize, loader.LoadGameScene, UiKit.AccentColour, PlayFont);
+        UiKit.Button(scene.Root, NodeNames.Create, "Create", CreateAt, ButtonSize, loader.LoadCreateScene);
         UiKit.Button(scene.Root, NodeNames.Layout, "Controls layout", Layout, ButtonSize, loader.LoadSettingScene);
         var exit = QuitPrompt.Build(scene);
         UiKit.Button(scene.Root, NodeNames.Quit, "Quit", Quit, ButtonSize, exit.show, UiKit.DangerColour);

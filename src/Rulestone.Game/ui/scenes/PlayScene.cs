@@ -15,7 +15,13 @@ public static class PlayScene
         NodeNames.Tips, NodeNames.Setting,
     };
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, null);
+
+    /// <summary>
+    /// Builds the play scene; with <paramref name="trial"/> set it plays that one level of the player's own instead
+    /// of the campaign: no campaign progress is touched, and the level buttons, Esc and the win go back to the editor.
+    /// </summary>
+    public static void Build(Scene scene, LevelCreator? trial)
     {
         var root = scene.Root;
         scene.ClearColour = UiKit.Backdrop;
@@ -28,18 +34,23 @@ public static class PlayScene
         layout.Game = grid.Rect;
 
         var ui = scene.CreateNode("Ui");
-        ui.CreateChild(nameof(LevelDataManager)).AddComponent<LevelDataManager>();
-        ui.CreateChild(nameof(BestMovesManager)).AddComponent<BestMovesManager>();
+        if (trial == null)
+        {
+            ui.CreateChild(nameof(LevelDataManager)).AddComponent<LevelDataManager>();
+            ui.CreateChild(nameof(BestMovesManager)).AddComponent<BestMovesManager>();
+        }
         var manager = ui.AddComponent<UImanager>();
+        var run = trial == null ? null : ui.CreateChild("TestPlay").AddComponent<TestPlayRun>();
+        Action toLevels = run == null ? manager.ShowLevelFromPlay : run.BackToEditor;
         var control = root.GetComponentInChildren<Control>()!;
         var loader = ui.CreateChild(NodeNames.SceneLoader).AddComponent<LoadScene>();
         var audio = GameAudio.Build(ui, music: true);
 
-        manager.InPlay = BuildPlayScreen(root, manager, audio);
+        manager.InPlay = BuildPlayScreen(root, manager, audio, toLevels, run != null);
         manager.Control = BuildControls(root, control, manager, layout, out var tipsButton);
         manager.InLevel = BuildLevelSelect(root, manager, loader);
-        manager.WinPanel = BuildWinPanel(root, manager);
-        manager.SettingPanel = BuildSettingPanel(root, manager, loader, audio);
+        manager.WinPanel = BuildWinPanel(root, manager, toLevels, run);
+        manager.SettingPanel = BuildSettingPanel(root, manager, loader, audio, toLevels, run != null);
         var tips = BuildTips(root, manager, out var tipsGroup);
         manager.Tips = tipsGroup;
         tipsButton.OnClick.AddListener(tips.ShowTipsPanle);
@@ -60,6 +71,11 @@ public static class PlayScene
         loader.transition = animator;
         foreach (var g in new[] { manager.InLevel, manager.InPlay, manager.Control, manager.SettingPanel, manager.WinPanel, manager.Tips, manager.RuleDesPanel })
             manager.HideCanvasGroup(g);
+        if (run == null) return;
+        // The designer's own hint needs no advert, and Esc leads back to the editor rather than to the quit prompt.
+        tips.Free = true;
+        exit.Enabled = false;
+        run.Setup(trial!, grid, manager, loader);
     }
 
     // Keys move the board only while it is on screen with nothing over it.
@@ -69,13 +85,13 @@ public static class PlayScene
         UImanager.IsShown(m.WinPanel) || UImanager.IsShown(m.SettingPanel) || UImanager.IsShown(m.Tips)
         || UImanager.IsShown(m.RuleDesPanel) || exit.isShowObj || AdsControl.Instance?.rewardedAd?.Card != null;
 
-    private static CanvasGroup BuildPlayScreen(Node root, UImanager manager, AudioManager audio)
+    private static CanvasGroup BuildPlayScreen(Node root, UImanager manager, AudioManager audio, Action toLevels, bool trial)
     {
         var group = UiKit.Group(root, NodeNames.InPlay);
         var n = group.Node;
         var size = PlayScreenLayout.ButtonSize;
         var font = PlayScreenLayout.ButtonFont;
-        UiKit.Button(n, NodeNames.Menu, "Levels", PlayScreenLayout.Menu, size, manager.ShowLevelFromPlay, fontSize: font).Node.AnchorAt(1, 0.5f);
+        UiKit.Button(n, NodeNames.Menu, trial ? "Editor" : "Levels", PlayScreenLayout.Menu, size, toLevels, fontSize: font).Node.AnchorAt(1, 0.5f);
         UiKit.Button(n, NodeNames.Restart, "Restart", PlayScreenLayout.Restart, size, () => GameGrid.Instance.Restart(), fontSize: font).Node.AnchorAt(1, 0.5f);
         UiKit.Button(n, NodeNames.Rules, "Rules", PlayScreenLayout.Rules, size, manager.ShowRuleDes, fontSize: font).Node.AnchorAt(1, 0.5f);
         var sound = UiKit.Button(n, NodeNames.Sound, "Sound: on", PlayScreenLayout.Sound, size, audio.BtnClick, fontSize: PlayScreenLayout.SoundFont);
@@ -88,7 +104,7 @@ public static class PlayScene
         audio.BtnText = label.GetComponent<Text>();
         var title = UiKit.Label(n, NodeNames.LevelTitle, "", PlayScreenLayout.TitleFont, PlayScreenLayout.Title, PlayScreenLayout.TitleSize);
         title.Node.AnchorAt(1, 0);
-        title.Node.AddComponent<LevelTitle>();
+        title.Node.AddComponent<LevelTitle>().LevelName = trial ? TestPlay.Title : null;
         return group;
     }
 
@@ -187,19 +203,22 @@ public static class PlayScene
         return group;
     }
 
-    private static CanvasGroup BuildWinPanel(Node root, UImanager manager)
+    private static CanvasGroup BuildWinPanel(Node root, UImanager manager, Action toLevels, TestPlayRun? run)
     {
         var group = UiKit.Overlay(root, NodeNames.WinPanel, "WinShade", PanelShade, "WinBox", WinLayout.Box);
         var n = group.Node;
         UiKit.Label(n, "WinText", "Level complete!", WinLayout.HeadingFont, WinLayout.Heading, WinLayout.HeadingSize);
         manager.winMovesText = UiKit.Label(n, NodeNames.WinMoves, "", WinLayout.MovesFont, WinLayout.Moves, WinLayout.MovesSize);
-        manager.nextLevelBtn = UiKit.Button(n, NodeNames.NextLevel, "Next level", WinLayout.Next, WinLayout.NextSize, () => GameGrid.Instance.NextLevel(), UiKit.AccentColour, WinLayout.NextFont);
+        // In test play the main button (and Enter with it) goes back to the editor: a player's level has no next one.
+        Action next = run == null ? () => GameGrid.Instance.NextLevel() : run.BackToEditor;
+        manager.nextLevelBtn = UiKit.Button(n, NodeNames.NextLevel, run == null ? "Next level" : "Back to the editor",
+            WinLayout.Next, run == null ? WinLayout.NextSize : WinLayout.BackSize, next, UiKit.AccentColour, WinLayout.NextFont);
         UiKit.Button(n, NodeNames.Replay, "Play again", WinLayout.Replay, WinLayout.ButtonSize, () => GameGrid.Instance.Restart(), fontSize: WinLayout.ButtonFont);
-        UiKit.Button(n, NodeNames.WinLevels, "Levels", WinLayout.Levels, WinLayout.ButtonSize, manager.ShowLevelFromPlay, fontSize: WinLayout.ButtonFont);
+        UiKit.Button(n, NodeNames.WinLevels, run == null ? "Levels" : "Editor", WinLayout.Levels, WinLayout.ButtonSize, toLevels, fontSize: WinLayout.ButtonFont);
         return group;
     }
 
-    private static CanvasGroup BuildSettingPanel(Node root, UImanager manager, LoadScene loader, AudioManager audio)
+    private static CanvasGroup BuildSettingPanel(Node root, UImanager manager, LoadScene loader, AudioManager audio, Action toLevels, bool trial)
     {
         var group = UiKit.Overlay(root, NodeNames.SettingPanel, "SettingShade", PanelShade, "SettingBox", MenuLayout.Box);
         var n = group.Node;
@@ -207,7 +226,7 @@ public static class PlayScene
         var size = MenuLayout.ButtonSize;
         var font = MenuLayout.ButtonFont;
         UiKit.Button(n, NodeNames.Resume, "Resume", MenuLayout.Row(0), size, manager.ShowInPlay, UiKit.AccentColour, font);
-        UiKit.Button(n, "PanelLevels", "Levels", MenuLayout.Row(1), size, manager.ShowLevelFromPlay, fontSize: font);
+        UiKit.Button(n, "PanelLevels", trial ? "Editor" : "Levels", MenuLayout.Row(1), size, toLevels, fontSize: font);
         UiKit.Button(n, "PanelSound", "Sound on / off", MenuLayout.Row(2), size, audio.BtnClick, fontSize: font);
         UiKit.Button(n, "PanelLayout", "Controls layout", MenuLayout.Row(3), size, loader.LoadSettingScene, fontSize: font);
         UiKit.Button(n, "PanelTitle", "Title", MenuLayout.Row(4), size, loader.LoadMainScene, fontSize: font);
@@ -285,7 +304,7 @@ public static class PlayScene
         public const float HeadingFont = 72;
         public static readonly Vector2 Moves = new(0, 105), MovesSize = new(860, 50);
         public const float MovesFont = 34;
-        public static readonly Vector2 Next = new(0, 10), NextSize = new(420, 110);
+        public static readonly Vector2 Next = new(0, 10), NextSize = new(420, 110), BackSize = new(560, 110);
         public const float NextFont = 44;
         public static readonly Vector2 Replay = new(-200, -150), Levels = new(200, -150), ButtonSize = new(340, 90);
         public const float ButtonFont = 36;

@@ -15,6 +15,9 @@ public class Tips : Component
     /// <summary>The picture that shows whether an advert is ready; the advert button's own image unless set.</summary>
     public Image? ADIcon;
 
+    /// <summary>The hint is shown without an advert (a level of the player's own).</summary>
+    public bool Free;
+
     public void ShowTipsPanle()
     {
         UImanager.Instance?.ShowTips();
@@ -24,7 +27,7 @@ public class Tips : Component
             SetTipText(NoTipMessage);
             return;
         }
-        if (!GlobalParameter.Instance.AdEnable || LevelDataManager.Instance?.GetTipEnable() == true)
+        if (Free || !GlobalParameter.Instance.AdEnable || LevelDataManager.Instance?.GetTipEnable() == true)
         {
             ShowTip();
             return;
