@@ -104,12 +104,13 @@ public class EditorBoard : Component
             draft.BeginStroke();
         }
         if (!_erasing) return;
-        if (CellAt(input.PointerPosition) is { } cell) draft.Erase(cell.Row, cell.Col);
-        if (!input.SecondaryHeld)
+        if (!input.SecondaryHeld && !input.SecondaryDown)
         {
             _erasing = false;
             draft.EndStroke();
+            return;
         }
+        if (CellAt(input.PointerPosition) is { } cell) draft.Erase(cell.Row, cell.Col);
     }
 
     private void PaintAt(LevelDraft draft, int row, int col)

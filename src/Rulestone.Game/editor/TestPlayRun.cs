@@ -13,6 +13,7 @@ public class TestPlayRun : Component
     private GameGrid? _grid;
     private bool _winShown;
     private bool _leaving;
+    private bool _begun;
 
     public void Setup(LevelCreator level, GameGrid grid, UImanager manager, LoadScene loader)
     {
@@ -22,9 +23,10 @@ public class TestPlayRun : Component
         _loader = loader;
     }
 
-    // Runs after the manager's own start, which opens the level select; the level takes its place.
-    protected override void Start()
+    // At the first frame, once every start has run (the screens open on the level select), the level takes its place.
+    private void Begin()
     {
+        _begun = true;
         if (_level == null || _grid == null) return;
         LevelGrid.Instance?.Hide();
         _grid.Init(LevelDraft.Copy(_level));
@@ -32,6 +34,7 @@ public class TestPlayRun : Component
 
     protected override void Update()
     {
+        if (!_begun) Begin();
         if (_leaving) return;
         if (Input.Current.GetKeyDown(Key.Escape))
         {
