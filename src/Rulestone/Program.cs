@@ -1,6 +1,7 @@
 using Rulestone;
 using Rulestone.Engine;
 using Rulestone.Engine.Raylib;
+using Rulestone.Game.Editor;
 using Rulestone.Game.Ui.Scenes;
 
 if (DesktopArguments.Parse(args, out var error) is not { } options)
@@ -45,6 +46,7 @@ int code;
 using (window)
 {
     GameScenes.Register();
+    LevelListScreen.OpenFolderInShell = FileManager.Open;
     SceneManager.LoadScene(GameScenes.First);
     code = window.Run(script);
     // Scene objects that store things when they are destroyed do so now, before the window goes.

@@ -59,6 +59,9 @@ public class ScriptTests : IDisposable
         { "STATS", new(1, ScriptVerb.Stats) },
         { "  quit  ", new(1, ScriptVerb.Quit) },
         { "expect WinMoves 7 moves  -  best 7", new(1, ScriptVerb.Expect, "WinMoves", Text: "7 moves  -  best 7") },
+        { "drop levels/My level.json", new(1, ScriptVerb.Drop, "levels/My level.json") },
+        { "rightclick Cell_0_1", new(1, ScriptVerb.RightClick, "Cell_0_1") },
+        { "type Walk to the gem.", new(1, ScriptVerb.Type, "Walk to the gem.") },
     };
 
     [Theory]
@@ -80,6 +83,9 @@ public class ScriptTests : IDisposable
     [InlineData("screenshot", "needs a path")]
     [InlineData("quit now", "nothing")]
     [InlineData("expect WinMoves", "needs a node name and the text")]
+    [InlineData("drop", "needs a path")]
+    [InlineData("rightclick", "one argument")]
+    [InlineData("type", "needs text")]
     public void A_bad_line_is_refused_with_its_number_and_reason(string line, string reason)
     {
         var e = Assert.Throws<FormatException>(() => ScriptParser.Parse("# comment\n\nframes 1\n" + line));
@@ -125,6 +131,35 @@ public class ScriptTests : IDisposable
 
         Assert.Contains("covered", runner.Error);
         Assert.Contains("Curtain", runner.Error);
+    }
+
+    [Fact]
+    public void Drop_type_and_rightclick_reach_the_input_of_one_frame_each()
+    {
+        Box(_scene.Root, "Cell", 300, -100, 100, 100);
+        var seen = new List<string>();
+        _scene.CreateNode("Watcher").AddComponent<InputWatcher>().Seen = seen;
+
+        var (runner, _) = Run("drop some/level.json\ntype Hi there\nrightclick Cell\nframes 1");
+
+        Assert.Null(runner.Error);
+        Assert.Equal(new[] { "drop " + Path.GetFullPath("some/level.json"), "type Hi there", "right down at <1260, 440> held", "right up" }, seen);
+    }
+
+    private sealed class InputWatcher : Component
+    {
+        public List<string> Seen = new();
+        private bool _held;
+
+        protected internal override void Update()
+        {
+            var input = Input.Current;
+            foreach (var path in input.DroppedFiles) Seen.Add("drop " + path);
+            if (input.TypedText.Length > 0) Seen.Add("type " + input.TypedText);
+            if (input.SecondaryDown) Seen.Add($"right down at {input.PointerPosition}" + (input.SecondaryHeld ? " held" : ""));
+            if (_held && !input.SecondaryHeld) Seen.Add("right up");
+            _held = input.SecondaryHeld;
+        }
     }
 
     [Fact]

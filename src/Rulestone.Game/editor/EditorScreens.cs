@@ -67,7 +67,7 @@ public class EditorScreens : Component
     public void Dropped(string? fileName, IReadOnlyList<string> lines)
     {
         ListScreen?.ShowDrop(fileName, lines);
-        EditScreen?.Notify(string.Join("  ", lines.Take(2)));
+        if (EditorSession.IsEditing) EditScreen?.Notify(string.Join("  ", lines.Take(2)));
     }
 
     private void ShowList()

@@ -138,7 +138,7 @@ public class LevelListScreen : Component
     {
         var folder = EditorSession.Folder.Path;
         Directory.CreateDirectory(folder);
-        if (!OpenFolderInShell(folder)) Say($"Your levels are in {folder}");
+        Say(OpenFolderInShell(folder) ? $"Opened {folder}" : $"Your levels are in {folder}");
     }
 
     public void PreviousPage() => TurnPage(-1);

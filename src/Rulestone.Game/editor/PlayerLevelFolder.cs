@@ -23,14 +23,15 @@ public sealed class PlayerLevelFolder
 
     public string DeletedPath => System.IO.Path.Combine(Path, DeletedFolderName);
 
-    /// <summary>Every level file of the folder in ordinal order of name, readable or not.</summary>
+    /// <summary>Every level file of the folder by name ("Tower" before "Tower 2", case aside), readable or not.</summary>
     public List<PlayerLevel> List()
     {
         if (!Directory.Exists(Path)) return new List<PlayerLevel>();
         return Directory.EnumerateFiles(Path, "*" + Extension)
             .Select(f => System.IO.Path.GetFileName(f))
             .Where(name => !name.StartsWith('.'))
-            .Order(StringComparer.Ordinal)
+            .OrderBy(System.IO.Path.GetFileNameWithoutExtension, StringComparer.OrdinalIgnoreCase)
+            .ThenBy(name => name, StringComparer.Ordinal)
             .Select(Read)
             .ToList();
     }
