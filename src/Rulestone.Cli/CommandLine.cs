@@ -6,7 +6,7 @@ public static class CommandLine
     public const string Usage = """
         usage: rulestone-cli play LEVEL.json [--moves SEQ]
                rulestone-cli validate LEVEL.json|FOLDER
-               rulestone-cli solve LEVEL.json [--max-states N] [--seconds S] [--max-depth D] [--keep-words]
+               rulestone-cli solve LEVEL.json|FOLDER [--max-states N] [--seconds S] [--max-depth D] [--max-rule-changes K] [--keep-words] [--threads N]
         moves: U D L R directions, A B the self-moving kinds, Z undo
         """;
 

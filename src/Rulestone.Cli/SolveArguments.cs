@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Rulestone.Cli;
 
-/// <summary>The arguments of <c>solve LEVEL.json [--max-states N] [--seconds S] [--max-depth D] [--max-rule-changes K] [--keep-words]</c>.</summary>
+/// <summary>The arguments of <c>solve LEVEL.json [--max-states N] [--seconds S] [--max-depth D] [--max-rule-changes K] [--keep-words] [--threads N]</c>; the threads default to every core.</summary>
 public sealed record SolveArguments(string LevelPath, SolveOptions Options)
 {
     /// <summary>The parsed arguments, or null with <paramref name="error"/> saying what is wrong.</summary>
@@ -10,7 +10,7 @@ public sealed record SolveArguments(string LevelPath, SolveOptions Options)
     {
         error = null;
         string? path = null;
-        var options = new SolveOptions();
+        var options = new SolveOptions(Threads: Environment.ProcessorCount);
         for (var i = 0; i < args.Length; i++)
         {
             var a = args[i];
@@ -36,6 +36,10 @@ public sealed record SolveArguments(string LevelPath, SolveOptions Options)
                         return null;
                     }
                     options = options with { Seconds = seconds };
+                    break;
+                case "--threads":
+                    if (!TryWhole(args, ++i, 1, out var threads) || threads > 1024) { error = "--threads needs a whole number from 1 to 1024"; return null; }
+                    options = options with { Threads = (int)threads };
                     break;
                 case "--keep-words":
                     options = options with { KeepWordsInPlace = true };

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Rulestone.Cli;
@@ -38,33 +39,71 @@ public static class SolveCommand
         _ => OutOfBounds,
     };
 
+    // Levels are solved side by side, one thread each, and printed in file order once all are done.
     private static int SolveFolder(SolveArguments arguments, TextWriter stdout, TextWriter stderr)
     {
         var c = CultureInfo.InvariantCulture;
         var exit = ExitCodes.Ok;
-        long states = 0;
-        var seconds = 0.0;
-        using var log = Log.Capture(LogLevel.Error);
-        foreach (var path in LevelFiles.InFolder(arguments.LevelPath))
+        var levels = new List<(string Name, LevelCreator Level)>();
+        using (Log.Capture(LogLevel.Error))
         {
-            var name = Path.GetFileName(path);
-            var read = LevelFileReader.Read(name, File.ReadAllText(path));
-            if (read.Level == null)
+            foreach (var path in LevelFiles.InFolder(arguments.LevelPath))
             {
+                var name = Path.GetFileName(path);
+                var read = LevelFileReader.Read(name, File.ReadAllText(path));
+                if (read.Level != null)
+                {
+                    levels.Add((name, read.Level));
+                    continue;
+                }
                 foreach (var problem in read.Problems) stderr.WriteLine("rulestone-cli: " + problem);
                 exit = Math.Max(exit, ExitCodes.Usage);
-                continue;
             }
-            var result = BreadthFirstSolver.Solve(read.Level, arguments.Options);
+        }
+
+        var wall = Stopwatch.StartNew();
+        var threads = Math.Min(arguments.Options.Threads, Math.Max(levels.Count, 1));
+        var results = SideBySide(levels.Select(l => l.Level).ToList(), arguments.Options with { Threads = 1 }, threads);
+        long states = 0;
+        var seconds = 0.0;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            var result = results[i];
             states += result.States;
             seconds += result.Elapsed.TotalSeconds;
             exit = Math.Max(exit, ExitCodeOf(result.Outcome));
             var found = result.Outcome == SolveOutcome.Solved ? $"{result.Moves} ({result.Moves.Length})" : result.Outcome.ToString();
             stdout.WriteLine(string.Create(c,
-                $"{name}: {found}, {result.States} states, {result.Elapsed.TotalSeconds:0.000} s, {result.StatesPerSecond:0} states/s, {result.TurnsPerSecond:0} turns/s"));
+                $"{levels[i].Name}: {found}, {result.States} states, {result.Elapsed.TotalSeconds:0.000} s, {result.StatesPerSecond:0} states/s, {result.TurnsPerSecond:0} turns/s"));
         }
-        stdout.WriteLine(string.Create(c, $"total: {states} states, {seconds:0.000} s, {states / Math.Max(seconds, 1e-9):0} states/s"));
+        stdout.WriteLine(string.Create(c,
+            $"total: {states} states, {seconds:0.000} s, {states / Math.Max(seconds, 1e-9):0} states/s; {wall.Elapsed.TotalSeconds:0.000} s on {threads} threads"));
         return exit;
+    }
+
+    private static SolveResult[] SideBySide(List<LevelCreator> levels, SolveOptions options, int threads)
+    {
+        var results = new SolveResult[levels.Count];
+        Exception? failure = null;
+        var next = -1;
+        var workers = Enumerable.Range(0, threads).Select(_ => new Thread(() =>
+        {
+            try
+            {
+                // Each level gets a board of its own on this thread; its lines of the log stay on this thread.
+                using var log = Log.Capture(LogLevel.Error);
+                for (int i; (i = Interlocked.Increment(ref next)) < levels.Count;)
+                    results[i] = BreadthFirstSolver.Solve(levels[i], options);
+            }
+            catch (Exception e)
+            {
+                Interlocked.CompareExchange(ref failure, e, null);
+            }
+        })).ToList();
+        workers.ForEach(w => w.Start());
+        workers.ForEach(w => w.Join());
+        if (failure != null) throw new InvalidOperationException("a level's search failed", failure);
+        return results;
     }
 
     private static void Write(TextWriter stdout, SolveResult result, SolveOptions options, LevelCreator level)

@@ -33,6 +33,8 @@ public static class BreadthFirstSolver
     {
         if (MoveLetters.FirstUnknown(startMoves) is { } unknown)
             throw new ArgumentException($"'{unknown}' is not a move letter", nameof(startMoves));
+        // Re-expanding a position reached again with fewer rule changes needs the single queue's order.
+        if (options.Threads > 1 && !options.CountsRuleChanges) return LayeredSearch.Solve(level, options, startMoves, progress, cancel);
         var clock = Stopwatch.StartNew();
         using var board = new SolverBoard(level);
         if (board.PlayFromStart(startMoves)) return new SolveResult(SolveOutcome.Solved, "", 1, 0, clock.Elapsed);

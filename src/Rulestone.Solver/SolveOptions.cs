@@ -6,12 +6,14 @@ namespace Rulestone.Solver;
 /// <param name="MaxDepth">Look only at solutions of at most this many inputs.</param>
 /// <param name="KeepWordsInPlace">Allow no turn that moves or destroys a word tile: finds the solutions that change no rule.</param>
 /// <param name="MaxRuleChanges">Look only at solutions with at most this many turns after which the rules in force differ.</param>
+/// <param name="Threads">Search on this many threads, a board each; the answer is the same as on one. A bound on rule changes searches on one.</param>
 public sealed record SolveOptions(
     long MaxStates = 5_000_000,
     double Seconds = 600,
     int MaxDepth = int.MaxValue,
     bool KeepWordsInPlace = false,
-    int MaxRuleChanges = int.MaxValue)
+    int MaxRuleChanges = int.MaxValue,
+    int Threads = 1)
 {
     public bool CountsRuleChanges => MaxRuleChanges != int.MaxValue;
 }

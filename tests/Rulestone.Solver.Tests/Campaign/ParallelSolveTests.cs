@@ -1,0 +1,67 @@
+using Rulestone.Cli;
+
+namespace Rulestone.Solver.Tests.Campaign;
+
+public class ParallelSolveTests
+{
+    private const long SearchLimit = 1_000_000;
+
+    // The same moves, not just the same length: several shortest solutions exist on most levels.
+    [Theory]
+    [MemberData(nameof(CampaignLevels.Ids), MemberType = typeof(CampaignLevels))]
+    public void Several_threads_find_the_solution_one_thread_finds_on_every_shipped_level(int levelId)
+    {
+        var level = CampaignLevels.Levels[levelId];
+        foreach (var keepWords in new[] { false, true })
+        {
+            var options = new SolveOptions(MaxStates: SearchLimit, KeepWordsInPlace: keepWords);
+
+            var serial = BreadthFirstSolver.Solve(level, options);
+            var parallel = BreadthFirstSolver.Solve(level, options with { Threads = 4 });
+
+            Assert.Equal((serial.Outcome, serial.Moves, serial.States), (parallel.Outcome, parallel.Moves, parallel.States));
+        }
+    }
+
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(int.MaxValue, 2)]
+    [InlineData(int.MaxValue, 0)]
+    public void The_bounds_end_a_search_on_several_threads_as_on_one(long maxStates, int maxDepth)
+    {
+        var level = CampaignLevels.Levels[5];
+        var options = new SolveOptions(MaxStates: maxStates, MaxDepth: maxDepth == 0 ? int.MaxValue : maxDepth);
+
+        var serial = BreadthFirstSolver.Solve(level, options);
+        var parallel = BreadthFirstSolver.Solve(level, options with { Threads = 3 });
+
+        Assert.Equal((serial.Outcome, serial.Moves, serial.States), (parallel.Outcome, parallel.Moves, parallel.States));
+    }
+
+    [Fact]
+    public void A_search_on_several_threads_starts_from_the_played_position_and_can_be_cancelled()
+    {
+        var level = CampaignLevels.Levels[5];
+        var solution = CampaignLevels.SolutionOf(5).Moves;
+        var options = new SolveOptions(Threads: 3);
+
+        Assert.Equal(solution[5..], BreadthFirstSolver.Solve(level, options, solution[..5]).Moves);
+        Assert.Equal(SolveOutcome.Cancelled, BreadthFirstSolver.Solve(level, options, cancel: new CancellationToken(true)).Outcome);
+    }
+
+    [Fact]
+    public void A_folder_solved_side_by_side_prints_every_level_in_file_order()
+    {
+        var folder = Path.Combine(DataFolders.Content, LoadLeverCreator.Folder);
+        var one = new StringWriter();
+        var many = new StringWriter();
+
+        CommandLine.Run(["solve", folder, "--threads", "1"], one, TextWriter.Null);
+        CommandLine.Run(["solve", folder, "--threads", "6"], many, TextWriter.Null);
+
+        static IEnumerable<string> Found(StringWriter w) =>
+            w.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).SkipLast(1).Select(l => l[..l.IndexOf(" states", StringComparison.Ordinal)]);
+        Assert.Equal(CampaignLevels.Solutions.Count, Found(one).Count());
+        Assert.Equal(Found(one), Found(many));
+    }
+}
