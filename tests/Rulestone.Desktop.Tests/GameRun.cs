@@ -43,6 +43,20 @@ internal sealed class GameRun : IDisposable
     {
         var script = File("script.txt");
         System.IO.File.WriteAllLines(script, scriptLines);
+        var result = RunOnce(script);
+        // The software GL driver now and then hands the window library a context without its functions when the
+        // machine is very busy, and the game dies inside the window's creation, before its script starts.
+        for (var retry = 0; retry < StartRetries && CrashedOpeningTheWindow(result); retry++) result = RunOnce(script);
+        return result;
+    }
+
+    private const int StartRetries = 2;
+
+    private static bool CrashedOpeningTheWindow(GameResult result) =>
+        result.ExitCode == 139 && result.Output.Length == 0 && result.Duration < TimeSpan.FromSeconds(10);
+
+    private GameResult RunOnce(string script)
+    {
         var useDisplay = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         using var display = useDisplay ? null : VirtualDisplay.Start();
         var start = new ProcessStartInfo("dotnet")
