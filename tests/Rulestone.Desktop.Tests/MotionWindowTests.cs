@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using Rulestone.Engine;
+using Rulestone.Game.Board;
+using Rulestone.Game.Progress;
+using Rulestone.Game.View;
 
 namespace Rulestone.Desktop.Tests;
 
@@ -112,6 +116,77 @@ public class MotionWindowTests
         var hint = PngImage.Read(run.File("hint.png"));
         var shade = Assert.Single(Colours(hint, 1570, 1641, 470, 611));
         Assert.Equal(shade, Assert.Single(Colours(hint, 1570, 1700, 60, 200)));
+    }
+
+    private static readonly (byte, byte, byte) AccentGreen = (56, 115, 81);
+
+    private static (byte, byte, byte) At(PngImage image, int x, int yUp)
+    {
+        var (r, g, b, _) = image[x, image.Height - 1 - yUp];
+        return (r, g, b);
+    }
+
+    private static IEnumerable<string> Keys(string moves) =>
+        moves.Select(m => "key " + m switch { 'U' => "Up", 'D' => "Down", 'L' => "Left", _ => "Right" });
+
+    [SkippableFact]
+    public void A_win_celebrates_on_the_board_before_the_win_panel_fades_in()
+    {
+        using var run = Start();
+
+        Play(run, ToLevelOne.Concat(Keys("RRRRRR")).Concat(new[]
+        {
+            "timescale 0.25", "key Right", "frames 20", $"screenshot {run.File("celebrating.png")}",
+            "timescale 1", "wait 1.2", $"screenshot {run.File("won.png")}",
+        }));
+
+        // The middle of the next-level button, where the panel shows once the celebration is over.
+        Assert.NotEqual(AccentGreen, At(PngImage.Read(run.File("celebrating.png")), 960 - 180, 540 + 10));
+        Assert.Equal(AccentGreen, At(PngImage.Read(run.File("won.png")), 960 - 180, 540 + 10));
+    }
+
+    [SkippableFact]
+    public void Winning_the_last_level_shows_the_ending_with_the_levels_passed_and_its_levels_button_leads_to_the_level_select()
+    {
+        using var run = Start();
+        var levels = LoadLeverCreator.GetLevelNum();
+        var last = levels - 1;
+        PassEveryLevelBefore(run.DataDir, levels, last);
+        var solutions = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(DataFolders.Content, "LevelSolutions", "solutions.json")));
+        var moves = solutions.RootElement.EnumerateArray().Single(e => e.GetProperty("LevelId").GetInt32() == last).GetProperty("Moves").GetString()!;
+
+        Play(run, new[] { "frames 5", $"click {NodeNames.Play}", "wait 1.3", "frames 5", $"click {NodeNames.LevelButton(last)}", "frames 5" }
+            .Concat(Keys(moves)).Concat(new[]
+            {
+                "wait 1.5", $"screenshot {run.File("ending.png")}", $"expect {EndingScreen.StatsNode} {last} of {last} levels passed",
+                "click EndingLevels", "frames 5", $"screenshot {run.File("levels.png")}",
+            }));
+
+        var ending = PngImage.Read(run.File("ending.png"));
+        // The ending covers the play screen: the title button is there, the next-level button is not.
+        Assert.Equal(AccentGreen, At(ending, 960 + 220, 540 - 260));
+        Assert.NotEqual(AccentGreen, At(ending, 960 - 180, 540 + 10));
+        Assert.NotEqual(Colours(ending, 0, 1920, 0, 1080).Count, Colours(PngImage.Read(run.File("levels.png")), 0, 1920, 0, 1080).Count);
+    }
+
+    // Levels 1 to last - 1 passed and the last one open, stored as the game stores them.
+    private static void PassEveryLevelBefore(string dataDir, int levels, int last)
+    {
+        Directory.CreateDirectory(dataDir);
+        DataFolders.UsePersistent(dataDir);
+        try
+        {
+            var scene = new Scene("Progress");
+            var progress = scene.CreateNode(nameof(LevelDataManager)).AddComponent<LevelDataManager>();
+            progress.Init(levels);
+            for (var id = 1; id < last; id++) progress.UpdateLevelStatus(id, LevelStatus.Pass);
+            progress.UpdateLevelStatus(last, LevelStatus.UnPass);
+            scene.Unload();
+        }
+        finally
+        {
+            DataFolders.Reset();
+        }
     }
 
     [SkippableTheory]

@@ -42,7 +42,7 @@ public class WindowTests
 
         var result = Play(run, new[] { "frames 5", $"screenshot {run.File("title.png")}", $"click {NodeNames.Play}", "wait 1.3", "frames 5", $"screenshot {run.File("levels.png")}", $"click {NodeNames.LevelButton(1)}", "frames 5", $"screenshot {run.File("level1.png")}" }
             .Concat(Enumerable.Repeat("key Right", 7))
-            .Concat(new[] { "frames 5", $"screenshot {run.File("won.png")}", "key Enter", "frames 5", $"screenshot {run.File("level2.png")}" })
+            .Concat(new[] { "wait 1.2", $"screenshot {run.File("won.png")}", "key Enter", "frames 5", $"screenshot {run.File("level2.png")}" })
             .ToArray());
 
         Assert.True(result.ExitCode == 0, result.ToString());

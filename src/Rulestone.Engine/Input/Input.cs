@@ -56,6 +56,9 @@ public sealed class Input
     /// <summary>True when the key went down this frame or the system repeated it while held.</summary>
     public bool GetKeyRepeat(Key key) => _down.Contains(key) || _repeat.Contains(key);
 
+    /// <summary>True when the player pressed a key or a pointer button this frame, as a wish to go on.</summary>
+    public bool AnyPress => _down.Count > 0 || _pointer.Any(p => p.Kind == PointerEventKind.Down);
+
     /// <summary>True when anything happened this frame that may change what is on screen.</summary>
     public bool HasEvents => _down.Count > 0 || _repeat.Count > 0 || _pointer.Count > 0 || ScrollDelta != 0
                              || _dropped.Count > 0 || _typed.Length > 0 || SecondaryDown || SecondaryHeld;

@@ -65,7 +65,7 @@ public static class PlayScene
         keys.WinPanelShown = () => UImanager.IsShown(manager.WinPanel) && !exit.isShowObj;
         control.AcceptsKeys = keys.AcceptsKeys = () => BoardTakesKeys(manager, exit);
 
-        PlayViews.Build(scene, grid, manager, audio, () => PanelOver(manager, exit));
+        PlayViews.Build(scene, grid, manager, audio, loader, () => PanelOver(manager, exit));
 
         var (animator, _) = Transition.Build(scene);
         loader.transition = animator;
