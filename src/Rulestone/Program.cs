@@ -47,6 +47,7 @@ using (window)
 {
     GameScenes.Register();
     LevelListScreen.OpenFolderInShell = FileManager.Open;
+    LevelCheck.Solver = new DesktopLevelSolver();
     SceneManager.LoadScene(GameScenes.First);
     code = window.Run(script);
     // Scene objects that store things when they are destroyed do so now, before the window goes.

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Reflection;
 using System.Text.Json;
 
 namespace Rulestone.Desktop.Tests;
@@ -67,6 +69,58 @@ public class EditorWindowTests
         // The pass is the level's own: the campaign's progress database is never made for it.
         Assert.False(File.Exists(Path.Combine(run.DataDir, "Level")));
         Assert.Contains("\"BestMoves\": 4", File.ReadAllText(Path.Combine(run.DataDir, "PlayerLevelRecords.json")));
+    }
+
+    /// <summary>What the command line's <c>solve</c> prints about a level file, line by line.</summary>
+    private static string Solve(string levelFile)
+    {
+        var cli = typeof(EditorWindowTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Single(a => a.Key == "CliAssembly").Value!;
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { cli, "solve", levelFile }) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        return output.GetAwaiter().GetResult();
+    }
+
+    private static string LineOf(string text, string start) =>
+        text.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith(start, StringComparison.Ordinal)) ?? $"(no line starting \"{start}\" in: {text})";
+
+    [SkippableFact]
+    public void The_check_reports_the_command_line_solves_length_shows_the_solution_and_after_an_edit_that_breaks_the_level_explores_it_all()
+    {
+        using var run = Start();
+        var file = Path.Combine(run.DataDir, "levels", "My level.json");
+        var log = Path.Combine(run.DataDir, "rulestone.log");
+
+        var solvable = Play(run, ToNewLevel.Concat(PaintWalkToTheGem).Concat(new[]
+        {
+            "click Check", "waitfor EditStatus Shortest solution:", $"screenshot {run.File("checked.png")}",
+            "click ShowSolution", "frames 2", "expect EditStatus Showing the solution: move", $"screenshot {run.File("showing.png")}",
+            "wait 2.5", "expect EditStatus Shortest solution:",
+            "click EditBack", "frames 2", "expect MyLevel1 verified:",
+        }));
+        AssertRan(solvable);
+        var cli = Solve(file);
+        var length = int.Parse(LineOf(cli, "length:")["length:".Length..], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains($"check of My level.json: Shortest solution: {length} moves", File.ReadAllText(log));
+        var records = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDir, "PlayerLevelRecords.json"))).RootElement;
+        Assert.Equal(length, records.GetProperty("My level.json").GetProperty("Solution").GetString()!.Length);
+
+        // Without its Win word the level has no solution; the check explores every position to say so.
+        var broken = Play(run, new[]
+        {
+            "frames 5", "click Create", "wait 1.3", "frames 3", "click MyLevel1", "click Edit", "frames 3",
+            "expect EditStatus Verified: the shortest solution takes", "rightclick Cell_2_2", "frames 2",
+            "click Check", "frames 3", "expect EditStatus Checking:", $"screenshot {run.File("checking.png")}",
+            "waitfor EditStatus No solution: all", $"screenshot {run.File("nosolution.png")}",
+        });
+        AssertRan(broken);
+        cli = Solve(file);
+        Assert.Contains("no solution", cli);
+        var states = LineOf(cli, "states:")["states:".Length..].Trim();
+        Assert.Contains($"No solution: all {long.Parse(states, System.Globalization.CultureInfo.InvariantCulture):N0} positions", File.ReadAllText(log));
     }
 
     [SkippableFact]

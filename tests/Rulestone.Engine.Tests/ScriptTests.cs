@@ -30,9 +30,10 @@ public class ScriptTests : IDisposable
     public void Dispose() => Application.Reset();
 
     /// <summary>Runs the script frame by frame the way the window does; returns the frames it took.</summary>
-    private (ScriptRunner Runner, int Frames) Run(string script, double frameSeconds = 1 / 60.0)
+    private (ScriptRunner Runner, int Frames) Run(string script, double frameSeconds = 1 / 60.0, TimeSpan? waitForLimit = null)
     {
         var runner = new ScriptRunner(ScriptParser.Parse(script), _host);
+        if (waitForLimit is { } limit) runner.WaitForLimit = limit;
         var frames = 0;
         while (frames < 10_000)
         {
@@ -59,6 +60,7 @@ public class ScriptTests : IDisposable
         { "STATS", new(1, ScriptVerb.Stats) },
         { "  quit  ", new(1, ScriptVerb.Quit) },
         { "expect WinMoves 7 moves  -  best 7", new(1, ScriptVerb.Expect, "WinMoves", Text: "7 moves  -  best 7") },
+        { "waitfor EditStatus No solution", new(1, ScriptVerb.WaitFor, "EditStatus", Text: "No solution") },
         { "drop levels/My level.json", new(1, ScriptVerb.Drop, "levels/My level.json") },
         { "rightclick Cell_0_1", new(1, ScriptVerb.RightClick, "Cell_0_1") },
         { "type Walk to the gem.", new(1, ScriptVerb.Type, "Walk to the gem.") },
@@ -83,6 +85,7 @@ public class ScriptTests : IDisposable
     [InlineData("screenshot", "needs a path")]
     [InlineData("quit now", "nothing")]
     [InlineData("expect WinMoves", "needs a node name and the text")]
+    [InlineData("waitfor EditStatus", "'waitfor' needs a node name and the text")]
     [InlineData("drop", "needs a path")]
     [InlineData("rightclick", "one argument")]
     [InlineData("type", "needs text")]
@@ -131,6 +134,33 @@ public class ScriptTests : IDisposable
 
         Assert.Contains("covered", runner.Error);
         Assert.Contains("Curtain", runner.Error);
+    }
+
+    [Fact]
+    public void Waitfor_goes_on_once_the_text_shows_and_fails_when_it_never_does()
+    {
+        var label = Box(_scene.Root, "Status", 0, 0, 400, 40).AddComponent<Text>();
+        var late = _scene.CreateNode("Late").AddComponent<LateText>();
+        late.Target = label;
+
+        var (done, frames) = Run("waitfor Status done\nquit");
+        var (stuck, _) = Run("waitfor Status never", waitForLimit: TimeSpan.Zero);
+
+        Assert.Null(done.Error);
+        Assert.InRange(frames, LateText.Frames, LateText.Frames + 3);
+        Assert.Contains("'Status' shows \"done\", not \"never\" after 0 s", stuck.Error);
+    }
+
+    private sealed class LateText : Component
+    {
+        public const int Frames = 5;
+        public Text? Target;
+        private int _frames;
+
+        protected internal override void Update()
+        {
+            if (++_frames == Frames && Target != null) Target.Value = "done";
+        }
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed record ScriptCommand(int Line, ScriptVerb Verb, string Argument = 
         ScriptVerb.Key => $"key {Key}",
         ScriptVerb.Drag => $"drag {Argument} {Offset.X} {Offset.Y}",
         ScriptVerb.Expect => $"expect {Argument} {Text}",
+        ScriptVerb.WaitFor => $"waitfor {Argument} {Text}",
         ScriptVerb.RightClick => $"rightclick {Argument}",
         ScriptVerb.Click or ScriptVerb.Screenshot or ScriptVerb.Drop or ScriptVerb.Type => $"{Verb.ToString().ToLowerInvariant()} {Argument}",
         _ => Verb.ToString().ToLowerInvariant(),

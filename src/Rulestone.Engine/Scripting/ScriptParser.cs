@@ -6,7 +6,7 @@ namespace Rulestone.Engine;
 /// <summary>
 /// Reads a test script: one command a line, blank lines and lines starting with '#' skipped.
 /// <c>wait SECONDS</c>, <c>frames N</c>, <c>click NAME</c>, <c>key NAME</c>, <c>drag NAME DX DY</c>,
-/// <c>screenshot PATH</c>, <c>expect NAME TEXT</c>, <c>drop PATH</c> (a file dropped onto the window),
+/// <c>screenshot PATH</c>, <c>expect NAME TEXT</c>, <c>waitfor NAME TEXT</c>, <c>drop PATH</c> (a file dropped onto the window),
 /// <c>rightclick NAME</c>, <c>type TEXT</c>, <c>stats</c>, <c>timescale FACTOR</c>, <c>quit</c>. A line that is none of these throws a
 /// <see cref="FormatException"/> naming the line.
 /// </summary>
@@ -67,10 +67,11 @@ public static class ScriptParser
                 if (rest.Length == 0) throw Fail("'screenshot' needs a path");
                 return new ScriptCommand(number, ScriptVerb.Screenshot, rest);
             case "expect":
+            case "waitfor":
             {
-                if (parts.Length < 3) throw Fail("'expect' needs a node name and the text it shows");
+                if (parts.Length < 3) throw Fail($"'{verb}' needs a node name and the text it shows");
                 var text = rest[parts[1].Length..].Trim();
-                return new ScriptCommand(number, ScriptVerb.Expect, parts[1], Text: text);
+                return new ScriptCommand(number, verb == "expect" ? ScriptVerb.Expect : ScriptVerb.WaitFor, parts[1], Text: text);
             }
             case "timescale":
             {

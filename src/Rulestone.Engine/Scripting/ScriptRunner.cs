@@ -59,6 +59,7 @@ public sealed class ScriptRunner
                 ScriptVerb.Drag => Drag(c),
                 ScriptVerb.Screenshot => Screenshot(c),
                 ScriptVerb.Expect => Expect(c),
+                ScriptVerb.WaitFor => WaitFor(c),
                 ScriptVerb.Drop => Drop(c),
                 ScriptVerb.RightClick => RightClick(c),
                 ScriptVerb.Type => TypeText(c),
@@ -178,11 +179,36 @@ public sealed class ScriptRunner
     // The text of the first active node of that name, so a window test can read what the player is shown.
     private IEnumerable<double?> Expect(ScriptCommand c)
     {
-        var texts = Named(c.Argument).Select(n => n.GetComponent<Text>() ?? n.GetComponentInChildren<Text>()).Where(t => t != null).ToList();
-        if (texts.Count == 0) Fail(c, $"no active node named '{c.Argument}' with a text");
-        else if (!texts.Any(t => t!.Value.Contains(c.Text, StringComparison.Ordinal)))
-            Fail(c, $"'{c.Argument}' shows \"{texts[0]!.Value}\", not \"{c.Text}\"");
+        if (Shown(c) is { } why) Fail(c, why);
         yield break;
+    }
+
+    /// <summary>How long <c>waitfor</c> waits, in real time, before it fails.</summary>
+    public TimeSpan WaitForLimit { get; set; } = TimeSpan.FromSeconds(60);
+
+    // For what the game finishes in its own time, such as a search on another thread.
+    private IEnumerable<double?> WaitFor(ScriptCommand c)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (Shown(c) is { } why)
+        {
+            if (clock.Elapsed > WaitForLimit)
+            {
+                Fail(c, $"{why} after {WaitForLimit.TotalSeconds:0} s");
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    // Null when a node of the command's name shows its text, else why not.
+    private string? Shown(ScriptCommand c)
+    {
+        var texts = Named(c.Argument).Select(n => n.GetComponent<Text>() ?? n.GetComponentInChildren<Text>()).Where(t => t != null).ToList();
+        if (texts.Count == 0) return $"no active node named '{c.Argument}' with a text";
+        if (!texts.Any(t => t!.Value.Contains(c.Text, StringComparison.Ordinal)))
+            return $"'{c.Argument}' shows \"{texts[0]!.Value}\", not \"{c.Text}\"";
+        return null;
     }
 
     private IEnumerable<double?> Stats()

@@ -10,6 +10,7 @@ public enum ScriptVerb
     Drag,
     Screenshot,
     Expect,
+    WaitFor,
     Stats,
     TimeScale,
     Drop,

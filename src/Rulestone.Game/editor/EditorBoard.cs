@@ -76,6 +76,13 @@ public class EditorBoard : Component
         Refresh();
     }
 
+    /// <summary>Builds the board again from the draft, as it is, whether or not it changed.</summary>
+    public void Rebuild()
+    {
+        _shownVersion = -1;
+        Refresh();
+    }
+
     /// <summary>Builds the board again when the draft changed since it was last shown.</summary>
     public void Refresh()
     {

@@ -83,7 +83,7 @@ public static class EditorScene
         UiKit.Button(n, "EditBack", "Back to the list", new Vector2(-655, -505), new Vector2(400, 70), edit.Back, fontSize: 32);
 
         edit.Title = UiKit.Label(n, "EditTitle", "", 44, new Vector2(30, 490), new Vector2(700, 70), TextAlign.Left);
-        UiKit.Button(n, "TestPlay", "Play", new Vector2(600, 490), new Vector2(200, 70), edit.PlayDraft, UiKit.AccentColour, 36);
+        UiKit.Button(n, "TestPlay", "Play", new Vector2(610, 490), new Vector2(200, 70), edit.PlayDraft, UiKit.AccentColour, 36);
 
         // The pointer's layer over the board: one target a cell, made by the board when the size changes.
         var cells = n.CreateChild("Cells");
@@ -105,7 +105,7 @@ public static class EditorScene
         hint.Read = () => EditorSession.Draft?.Level.tips ?? "";
         hint.Write = text => EditorSession.Draft?.SetTips(text);
         edit.Hint = hint;
-        edit.Status = UiKit.Label(n, "EditStatus", "", 28, new Vector2(300, -450), new Vector2(1240, 80));
+        edit.Status = UiKit.Label(n, "EditStatus", "", 28, new Vector2(300, -440), new Vector2(1240, 64));
         return edit;
     }
 
@@ -190,6 +190,22 @@ public static class EditorScene
         return list;
     }
 
-    // The check's controls sit under the board; they are built with the check.
-    private static void BuildCheck(Node root, EditScreen edit, EditorScreens screens) { }
+    // The check sits along the bottom under the board; its outcome goes to the status line above it.
+    private static void BuildCheck(Node root, EditScreen edit, EditorScreens screens)
+    {
+        var n = root.FindChild("Edit")!;
+        var panel = n.AddComponent<CheckPanel>();
+        panel.Board = edit.Board;
+        panel.Control = root.GetComponentInChildren<Control>();
+        panel.CheckBtn = UiKit.Button(n, "Check", "Check", new Vector2(830, 490), new Vector2(200, 70), panel.StartCheck, fontSize: 36);
+        var bar = UiKit.Box(n, "CheckBar", new Vector2(150, -505), new Vector2(760, 44), UiKit.TrackColour, catchesPointer: false);
+        panel.BarFill = UiKit.Box(bar, "CheckFill", Vector2.Zero, new Vector2(0, 44), UiKit.FillColour, catchesPointer: false);
+        panel.BarText = UiKit.Label(bar, "CheckProgress", "", 26, Vector2.Zero, new Vector2(760, 44));
+        panel.Bar = bar;
+        panel.CancelBtn = UiKit.Button(n, "CheckCancel", "Cancel", new Vector2(640, -505), new Vector2(180, 56), panel.CancelCheck, UiKit.DangerColour, 30);
+        panel.ShowBtn = UiKit.Button(n, "ShowSolution", "Show solution", new Vector2(840, -505), new Vector2(200, 56), panel.ShowSolution, fontSize: 26);
+        edit.ExtraStatus = panel.StatusLine;
+        var accepts = edit.Board!.Accepts;
+        edit.Board.Accepts = () => accepts() && !panel.IsReplaying;
+    }
 }

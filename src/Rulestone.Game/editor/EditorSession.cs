@@ -20,6 +20,9 @@ public static class EditorSession
 
     public static PlayerLevelFolder Folder => PlayerLevelFolder.InDataFolder();
 
+    /// <summary>The check of the open level, running or ended; it carries on through test play.</summary>
+    public static LevelCheck? Check { get; set; }
+
     public static bool IsEditing => Draft != null;
 
     public static void Open(string fileName, LevelCreator level)
@@ -31,6 +34,8 @@ public static class EditorSession
 
     public static void Close()
     {
+        Check?.Cancel();
+        Check = null;
         FileName = null;
         Draft = null;
     }
