@@ -10,7 +10,7 @@ namespace Rulestone.Engine.Raylib;
 /// The game's window: a resizable window that shows the 1920 × 1080 reference canvas scaled to fit,
 /// with bars where the shapes differ. Screenshots are of the canvas at its own size. Each pass of <see cref="Run"/> reads the input, runs a frame of the
 /// game, and draws it when anything may have changed; when nothing moves it sleeps and polls the input
-/// a few times a second instead. F11 switches to borderless full screen; Esc does not close the window.
+/// a few times a second instead. The game switches full screen through <see cref="Application.Display"/>; Esc does not close the window.
 /// </summary>
 public sealed class RaylibWindow : IScriptHost, IDisposable
 {
@@ -35,6 +35,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
         _canvas = LoadRenderTexture(CanvasWidth, CanvasHeight);
         _audio = RaylibAudio.Open();
         Audio.Device = _audio;
+        Application.Display = new RaylibDisplay();
     }
 
     /// <summary>Opens the window titled "Rulestone" and the audio device; throws when no window can be opened.</summary>
@@ -92,7 +93,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
             _stats.AddPass();
 
             var resized = IsWindowResized();
-            _input.Read(Input.Current, Fit());
+            _input.Read(Input.Current, Fit(), dt);
             runner?.Step(dt);
             if (runner?.Error is { } error)
             {
@@ -100,7 +101,6 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
                 Log.Error(error);
                 return 1;
             }
-            if (Input.Current.GetKeyDown(Key.F11)) ToggleFullScreen();
             _host.RunFrame((float)dt);
             _audio.Update();
 
@@ -128,12 +128,6 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
             WaitUntil(clock, nextFrame);
         }
         return 0;
-    }
-
-    private static void ToggleFullScreen()
-    {
-        ToggleBorderlessWindowed();
-        Log.Info(IsWindowState(ConfigFlags.BorderlessWindowMode) ? "borderless full screen" : "windowed");
     }
 
     private static Color ClearColour()
@@ -206,6 +200,7 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
         UnloadRenderTexture(_canvas);
         if (_audio is IDisposable d) d.Dispose();
         Audio.Device = new SilentAudio();
+        Application.Display = new HeadlessDisplay();
         CloseWindow();
     }
 }

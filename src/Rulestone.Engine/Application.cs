@@ -13,6 +13,9 @@ public static class Application
     /// <summary>How fast game time runs against real time; scripts slow it to catch a motion halfway.</summary>
     public static double TimeScale { get; set; } = 1;
 
+    /// <summary>The window, or a headless stand-in; the backend sets it when it opens one.</summary>
+    public static IDisplay Display { get; set; } = new HeadlessDisplay();
+
     /// <summary>Asks the application to end after the current frame.</summary>
     public static void Quit() => IsQuitRequested = true;
 

@@ -32,4 +32,70 @@ public class SettingsWindowTests
 
         AssertRan(result);
     }
+
+    [SkippableFact]
+    public void A_rebound_key_plays_after_a_restart_of_the_game_and_a_key_bound_elsewhere_is_refused()
+    {
+        using var run = Start();
+
+        AssertRan(Play(run, new[]
+        {
+            "frames 5", "click Settings", "frames 2",
+            "click BindRightKey1", "frames 2", "key W", "frames 2",
+            "expect SettingsMessage W is already bound to Up", "expect BindRightKey1 Right arrow",
+            $"screenshot {run.File("refused.png")}",
+            "click BindRightKey1", "frames 2", "key L", "frames 2",
+            "expect SettingsMessage Right is now L", "expect BindRightKey1 L",
+        }));
+        Assert.Contains("\"L\"", File.ReadAllText(Path.Combine(run.DataDir, "PlayerSettings")));
+
+        AssertRan(Play(run, ToLevelOne.Concat(["key Right", "frames 2", "expect LevelTitle 0 moves"]).Concat(Keys("L", 7))
+            .Concat(["frames 3", "expect WinMoves 7 moves"])));
+    }
+
+    [SkippableFact]
+    public void The_music_volume_is_saved_when_changed_and_restored_at_the_next_start()
+    {
+        using var run = Start();
+
+        AssertRan(Play(run, ["frames 5", "click Settings", "frames 2", "drag MusicVolume -115 0", "frames 2", "expect MusicValue 25 %",
+            $"screenshot {run.File("volume.png")}"]));
+
+        AssertRan(Play(run, ["frames 5", "click Settings", "frames 2", "expect MusicValue 25 %", "expect EffectsValue 100 %"]));
+    }
+
+    [SkippableFact]
+    public void The_keyboard_alone_goes_from_the_title_into_a_level_and_back_with_the_focus_in_sight()
+    {
+        using var run = Start();
+
+        var lines = new List<string>
+        {
+            "frames 5", "key Down", "frames 2", $"screenshot {run.File("title.png")}", "key Up", "key Enter", "wait 1.3", "frames 5",
+            "key Right", "frames 2", $"screenshot {run.File("levels.png")}", "key Enter", "frames 3",
+            "expect LevelTitle Level 1", "key Right", "frames 2", "expect LevelTitle 1 move",
+            // The ring is in sight since the level select, so the menu's first key already moves it.
+            "key M", "frames 2", "key Down", "frames 2", $"screenshot {run.File("menu.png")}",
+            "key Down", "key Down", "key Enter", "frames 3", "expect SettingsTitle Settings", $"screenshot {run.File("settings.png")}",
+            "key Escape", "frames 3", "key Escape", "frames 3", "key Right", "frames 2", "expect LevelTitle 2 moves",
+            "key M", "frames 2",
+        };
+        lines.AddRange(Keys("Up", 6).Concat(Keys("Down", 5)).Concat(["key Enter", "wait 1.3", "frames 5", "expect KeysHelp Menus: arrows and Enter"]));
+        var result = Play(run, lines);
+
+        AssertRan(result);
+    }
+
+    [SkippableFact]
+    public void A_gamepad_fed_through_the_script_plays_a_level_and_works_the_panels()
+    {
+        using var run = Start();
+
+        var result = Play(run, new[] { "frames 5", "pad FaceDown", "wait 1.3", "frames 5", "pad FaceDown", "frames 3", "expect LevelTitle Level 1" }
+            .Concat(Enumerable.Repeat("pad DpadRight", 6)).Concat(["pad StickRight", "frames 3", "expect WinMoves 7 moves",
+                "pad FaceDown", "frames 3", "expect LevelTitle Level 2", "pad Start", "frames 2", "pad FaceRight", "frames 2",
+                "pad DpadUp", "frames 2", "expect LevelTitle 1 move", "pad FaceLeft", "frames 2", "expect LevelTitle 0 moves"]));
+
+        AssertRan(result);
+    }
 }

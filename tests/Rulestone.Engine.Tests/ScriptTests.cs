@@ -55,6 +55,7 @@ public class ScriptTests : IDisposable
         { "frames 10", new(1, ScriptVerb.Frames, Amount: 10) },
         { "click Play", new(1, ScriptVerb.Click, "Play") },
         { "key pageDown", new(1, ScriptVerb.Key, Key: Key.PageDown) },
+        { "pad dpadRight", new(1, ScriptVerb.Pad, Pad: PadButton.DpadRight) },
         { "drag LastStep -20 35.5", new(1, ScriptVerb.Drag, "LastStep", Offset: new Vector2(-20, 35.5f)) },
         { "screenshot out/a b.png", new(1, ScriptVerb.Screenshot, "out/a b.png") },
         { "STATS", new(1, ScriptVerb.Stats) },
@@ -79,8 +80,9 @@ public class ScriptTests : IDisposable
     [InlineData("wait soon", "not a number")]
     [InlineData("wait -1", "negative")]
     [InlineData("frames 2.5", "whole number")]
-    [InlineData("key Tab", "unknown key")]
+    [InlineData("key Pause", "unknown key")]
     [InlineData("key 3", "unknown key")]
+    [InlineData("pad Trigger", "unknown gamepad button")]
     [InlineData("drag Left 10", "3 arguments")]
     [InlineData("screenshot", "needs a path")]
     [InlineData("quit now", "nothing")]

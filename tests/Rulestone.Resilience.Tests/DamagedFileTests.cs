@@ -12,7 +12,7 @@ public class DamagedFileTests
     private static TheoryData<string, string> Table()
     {
         var data = new TheoryData<string, string>();
-        foreach (var file in new[] { "control layout", "preferences", "progress database", "level description" })
+        foreach (var file in new[] { "control layout", "preferences", "player settings", "progress database", "level description" })
             foreach (var damage in new[] { "truncated", "random", "empty", "wrongly typed", "huge", "not UTF-8" })
                 data.Add(file, damage);
         return data;

@@ -9,6 +9,7 @@ public sealed record FileUnderTest(string Path, string Named, bool IsPlayers, Fu
     {
         "control layout" => ControlLayout(folders),
         "preferences" => PreferencesFile(folders),
+        "player settings" => PlayerSettingsOnDisk(folders),
         "progress database" => ProgressDatabase(folders),
         "level description" => LevelDescription(folders),
         _ => throw new ArgumentOutOfRangeException(nameof(file), file, null),
@@ -41,6 +42,24 @@ public sealed record FileUnderTest(string Path, string Named, bool IsPlayers, Fu
             () => """{"AudioEnable":0}"""u8.ToArray(),
             """{"AudioEnable":"off"}"""u8.ToArray(),
             () => Assert.True(AudioManager.Instance!.AudioEnable));
+    }
+
+    private static FileUnderTest PlayerSettingsOnDisk(TempFolders folders)
+    {
+        var path = System.IO.Path.Combine(folders.Data, PlayerSettingsFile.FileName);
+        return new FileUnderTest(path, path, true,
+            () =>
+            {
+                var settings = new PlayerSettings { MusicVolume = 40 };
+                settings.Bindings.TryBind(InputAction.Right, BindingSlot.Key1, Key.L);
+                return System.Text.Encoding.UTF8.GetBytes(PlayerSettingsFile.ToJson(settings));
+            },
+            """{"MusicVolume":"loud","Bindings":[3]}"""u8.ToArray(),
+            () =>
+            {
+                Assert.Equal(PlayerSettings.MaxVolume, PlayerSettings.Current.MusicVolume);
+                Assert.Equal(Key.Right, PlayerSettings.Current.Bindings[InputAction.Right].Key1);
+            });
     }
 
     private static FileUnderTest ProgressDatabase(TempFolders folders)

@@ -9,5 +9,6 @@ public static class FreshRun
         Scene.ResetPersistent();
         Application.Reset();
         Input.Current = new Input();
+        PlayerSettings.Reload();
     }
 }

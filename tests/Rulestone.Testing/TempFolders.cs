@@ -96,6 +96,7 @@ public class TempFolders : IDisposable
     {
         Scene.ResetPersistent();
         Preferences.Reload();
+        PlayerSettings.Reload();
         LoadLeverCreator.Reset();
         SpriteLoad.Reset();
     }

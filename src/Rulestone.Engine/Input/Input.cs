@@ -15,6 +15,10 @@ public sealed class Input
     private readonly List<PointerEvent> _pointer = new();
     private readonly List<string> _dropped = new();
     private readonly System.Text.StringBuilder _typed = new();
+    private readonly HashSet<PadButton> _padHeld = new();
+    private readonly HashSet<PadButton> _padDown = new();
+    private readonly HashSet<PadButton> _padRepeat = new();
+    private readonly HashSet<Key> _taken = new();
 
     /// <summary>The input every component reads.</summary>
     public static Input Current
@@ -47,8 +51,32 @@ public sealed class Input
     /// <summary>True while the secondary (right) mouse button is held.</summary>
     public bool SecondaryHeld { get; private set; }
 
-    /// <summary>True when the key went down this frame.</summary>
-    public bool GetKeyDown(Key key) => _down.Contains(key);
+    /// <summary>True when the key went down this frame (and no one took it, see <see cref="TakeKeyDown"/>).</summary>
+    public bool GetKeyDown(Key key) => _down.Contains(key) && !_taken.Contains(key);
+
+    /// <summary>
+    /// True when the key went down this frame and no one took it yet; takes it, so later readers of this frame
+    /// see it as not pressed. For a key that means different things on the same screen, such as Escape.
+    /// </summary>
+    public bool TakeKeyDown(Key key) => GetKeyDown(key) && _taken.Add(key);
+
+    /// <summary>Keys that went down this frame, for a control that waits for any key.</summary>
+    public IEnumerable<Key> KeysDown => _down.Where(k => !_taken.Contains(k));
+
+    /// <summary>Whether a gamepad is plugged in; the backend keeps it current.</summary>
+    public bool PadConnected { get; set; }
+
+    /// <summary>True when the gamepad button went down this frame.</summary>
+    public bool GetButtonDown(PadButton button) => _padDown.Contains(button);
+
+    /// <summary>True while the gamepad button is held.</summary>
+    public bool GetButton(PadButton button) => _padHeld.Contains(button);
+
+    /// <summary>True when the gamepad button went down this frame or repeated while held.</summary>
+    public bool GetButtonRepeat(PadButton button) => _padDown.Contains(button) || _padRepeat.Contains(button);
+
+    /// <summary>Gamepad buttons that went down this frame.</summary>
+    public IReadOnlyCollection<PadButton> ButtonsDown => _padDown;
 
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => _held.Contains(key);
@@ -61,7 +89,8 @@ public sealed class Input
 
     /// <summary>True when anything happened this frame that may change what is on screen.</summary>
     public bool HasEvents => _down.Count > 0 || _repeat.Count > 0 || _pointer.Count > 0 || ScrollDelta != 0
-                             || _dropped.Count > 0 || _typed.Length > 0 || SecondaryDown || SecondaryHeld;
+                             || _dropped.Count > 0 || _typed.Length > 0 || SecondaryDown || SecondaryHeld
+                             || _padDown.Count > 0 || _padRepeat.Count > 0;
 
     /// <summary>Forgets the events of the last frame; held keys stay held.</summary>
     public void BeginFrame()
@@ -72,6 +101,9 @@ public sealed class Input
         _dropped.Clear();
         _typed.Clear();
         SecondaryDown = false;
+        _padDown.Clear();
+        _padRepeat.Clear();
+        _taken.Clear();
         ScrollDelta = 0;
     }
 
@@ -87,6 +119,19 @@ public sealed class Input
 
     /// <summary>The system repeated a held key this frame.</summary>
     public void RepeatKey(Key key) => _repeat.Add(key);
+
+    /// <summary>The gamepad button went down this frame.</summary>
+    public void PressButton(PadButton button)
+    {
+        _padDown.Add(button);
+        _padHeld.Add(button);
+    }
+
+    /// <summary>The gamepad button was let go.</summary>
+    public void ReleaseButton(PadButton button) => _padHeld.Remove(button);
+
+    /// <summary>A held gamepad button repeated this frame.</summary>
+    public void RepeatButton(PadButton button) => _padRepeat.Add(button);
 
     /// <summary>Adds a pointer event; the pointer position follows it.</summary>
     public void AddPointer(PointerEventKind kind, Vector2 canvasPosition)

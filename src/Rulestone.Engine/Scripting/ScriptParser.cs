@@ -5,7 +5,7 @@ namespace Rulestone.Engine;
 
 /// <summary>
 /// Reads a test script: one command a line, blank lines and lines starting with '#' skipped.
-/// <c>wait SECONDS</c>, <c>frames N</c>, <c>click NAME</c>, <c>key NAME</c>, <c>drag NAME DX DY</c>,
+/// <c>wait SECONDS</c>, <c>frames N</c>, <c>click NAME</c>, <c>key NAME</c>, <c>pad NAME</c>, <c>drag NAME DX DY</c>,
 /// <c>screenshot PATH</c>, <c>expect NAME TEXT</c>, <c>waitfor NAME TEXT</c>, <c>drop PATH</c> (a file dropped onto the window),
 /// <c>rightclick NAME</c>, <c>type TEXT</c>, <c>stats</c>, <c>timescale FACTOR</c>, <c>quit</c>. A line that is none of these throws a
 /// <see cref="FormatException"/> naming the line.
@@ -59,6 +59,11 @@ public static class ScriptParser
                 if (!char.IsLetter(parts[1][0]) || !Enum.TryParse<Key>(parts[1], ignoreCase: true, out var key))
                     throw Fail($"unknown key (known: {string.Join(", ", Enum.GetNames<Key>())})");
                 return new ScriptCommand(number, ScriptVerb.Key, Key: key);
+            case "pad":
+                Count(1);
+                if (!char.IsLetter(parts[1][0]) || !Enum.TryParse<PadButton>(parts[1], ignoreCase: true, out var button))
+                    throw Fail($"unknown gamepad button (known: {string.Join(", ", Enum.GetNames<PadButton>())})");
+                return new ScriptCommand(number, ScriptVerb.Pad, Pad: button);
             case "drag":
                 Count(3);
                 return new ScriptCommand(number, ScriptVerb.Drag, parts[1],

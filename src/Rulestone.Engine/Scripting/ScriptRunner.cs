@@ -56,6 +56,7 @@ public sealed class ScriptRunner
                 ScriptVerb.Frames => Frames(c),
                 ScriptVerb.Click => Click(c),
                 ScriptVerb.Key => PressKey(c),
+                ScriptVerb.Pad => PressPad(c),
                 ScriptVerb.Drag => Drag(c),
                 ScriptVerb.Screenshot => Screenshot(c),
                 ScriptVerb.Expect => Expect(c),
@@ -97,6 +98,14 @@ public sealed class ScriptRunner
         _host.Input.PressKey(c.Key);
         yield return null;
         _host.Input.ReleaseKey(c.Key);
+    }
+
+    // As if a gamepad were plugged in and the button tapped.
+    private IEnumerable<double?> PressPad(ScriptCommand c)
+    {
+        _host.Input.PressButton(c.Pad);
+        yield return null;
+        _host.Input.ReleaseButton(c.Pad);
     }
 
     private IEnumerable<double?> Click(ScriptCommand c)

@@ -7,6 +7,7 @@ public enum ScriptVerb
     Frames,
     Click,
     Key,
+    Pad,
     Drag,
     Screenshot,
     Expect,

@@ -16,6 +16,8 @@ public static class NodeNames
     public const string Layout = "Layout";
     public const string Create = "Create";
     public const string Quit = "Quit";
+    public const string Settings = "Settings";
+    public const string KeysHelp = "KeysHelp";
     public const string SceneLoader = "SceneLoader";
 
     // The quit prompt that Esc toggles.
@@ -48,8 +50,27 @@ public static class NodeNames
     public const string WinLevels = "WinLevels";
     public const string WinMoves = "WinMoves";
 
-    // The settings panel.
+    // The settings panel (the in-game menu).
     public const string Resume = "Resume";
+    public const string PanelSettings = "PanelSettings";
+
+    // The settings screen, over the title and over the play scene.
+    public const string SettingsScreen = "SettingsScreen";
+    public const string SettingsTitle = "SettingsTitle";
+    public const string MusicVolume = "MusicVolume";
+    public const string MusicValue = "MusicValue";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string EffectsValue = "EffectsValue";
+    public const string FullScreen = "FullScreen";
+    public const string ResetSettings = "ResetSettings";
+    public const string SettingsBack = "SettingsBack";
+    public const string SettingsMessage = "SettingsMessage";
+
+    /// <summary>A window-size button of the settings screen.</summary>
+    public static string WindowSize(int width) => "Window" + width.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The button of one binding slot, say "BindRightKey1".</summary>
+    public static string Binding(string action, string slot) => "Bind" + action + slot;
 
     // Hints and adverts.
     public const string CloseTips = "CloseTips";

@@ -1,6 +1,6 @@
 namespace Rulestone.Game.Ui.Controls;
 
-/// <summary>The play controls: the on-screen buttons are bound to these, and the arrow keys call them every frame.</summary>
+/// <summary>The play controls: the on-screen buttons are bound to these, and the bound move keys and gamepad directions call them every frame.</summary>
 public class Control : Component
 {
     /// <summary>Whether keys reach the board; the play scene lets them through only while the board is on screen.</summary>
@@ -9,11 +9,10 @@ public class Control : Component
     protected override void Update()
     {
         if (!AcceptsKeys()) return;
-        var input = Input.Current;
-        if (input.GetKeyDown(Key.Up)) UPButtonDown();
-        if (input.GetKeyDown(Key.Down)) DownButonDown();
-        if (input.GetKeyDown(Key.Right)) RightButtonDown();
-        if (input.GetKeyDown(Key.Left)) LeftButtonDown();
+        if (ActionInput.Pressed(InputAction.Up)) UPButtonDown();
+        if (ActionInput.Pressed(InputAction.Down)) DownButonDown();
+        if (ActionInput.Pressed(InputAction.Right)) RightButtonDown();
+        if (ActionInput.Pressed(InputAction.Left)) LeftButtonDown();
     }
 
     public void UPButtonDown() => MoveManager.Instance.Move_dir(Direction.Up);

@@ -23,5 +23,6 @@ public static class GameScenes
         SceneManager.Register(Setting, SettingScene.Build);
         SceneManager.Register(Create, EditorScene.Build);
         SceneManager.Register(TestPlay, scene => PlayScene.Build(scene, Editor.TestPlay.Level));
+        DisplaySettings.Ensure();
     }
 }

@@ -25,6 +25,8 @@ public static class PlayScene
     {
         var root = scene.Root;
         scene.ClearColour = UiKit.Backdrop;
+        // First in the scene, so it reads Enter and Escape before the shortcuts and the quit prompt do.
+        var focus = scene.CreateNode("Focus").AddComponent<FocusNavigator>();
         // The layout is applied before the board measures itself, so its node comes first.
         var layout = scene.CreateNode("Layout").AddComponent<LoadUISetting>();
         var grid = BoardScene.Build(scene);
@@ -55,6 +57,12 @@ public static class PlayScene
         manager.Tips = tipsGroup;
         tipsButton.OnClick.AddListener(tips.ShowTipsPanle);
         manager.RuleDesPanel = BuildRulePanel(root, manager);
+        var settings = SettingsScreen.Build(root, manager.ShowSettingPanel);
+        manager.SettingPanel.Node.FindChild(NodeNames.PanelSettings)!.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            manager.HideCanvasGroup(manager.SettingPanel);
+            settings.Show();
+        });
         var ads = ui.CreateChild(NodeNames.Ads).AddComponent<AdsControl>();
         ads.tips = tips;
 
@@ -62,8 +70,15 @@ public static class PlayScene
         var keys = ui.CreateChild("Keys").AddComponent<KeyboardShortcuts>();
         keys.control = control;
         keys.nextLevelBtn = manager.nextLevelBtn;
+        keys.buttonA = manager.Button_A;
+        keys.buttonB = manager.Button_B;
+        keys.hintButton = tipsButton;
+        keys.menuButton = manager.Control.Node.FindChild(NodeNames.Setting)?.GetComponent<Button>();
+        keys.closeMenu = manager.ShowInPlay;
         keys.WinPanelShown = () => UImanager.IsShown(manager.WinPanel) && !exit.isShowObj;
-        control.AcceptsKeys = keys.AcceptsKeys = () => BoardTakesKeys(manager, exit);
+        keys.MenuShown = () => UImanager.IsShown(manager.SettingPanel) && !exit.isShowObj;
+        control.AcceptsKeys = keys.AcceptsKeys = () => BoardTakesKeys(manager, exit) && !settings.IsShown;
+        focus.Suspended = () => control.AcceptsKeys() || settings.Capturing;
 
         PlayViews.Build(scene, grid, manager, audio, loader, () => PanelOver(manager, exit));
 
@@ -198,7 +213,8 @@ public static class PlayScene
             config.PassSprite = passSprite;
         });
 
-        UiKit.Button(n, NodeNames.BackToLevel, "Back to the level", LevelSelectLayout.BackToLevel, LevelSelectLayout.BackToLevelSize, manager.BackGame, UiKit.AccentColour, LevelSelectLayout.FooterFont);
+        UiKit.Button(n, NodeNames.BackToLevel, "Back to the level", LevelSelectLayout.BackToLevel, LevelSelectLayout.BackToLevelSize, manager.BackGame, UiKit.AccentColour, LevelSelectLayout.FooterFont)
+            .Node.AddComponent<BackButton>();
         UiKit.Button(n, "Title", "Title", LevelSelectLayout.ToTitle, LevelSelectLayout.ToTitleSize, loader.LoadMainScene, fontSize: LevelSelectLayout.FooterFont);
         return group;
     }
@@ -213,6 +229,7 @@ public static class PlayScene
         Action next = run == null ? () => GameGrid.Instance.NextLevel() : run.BackToEditor;
         manager.nextLevelBtn = UiKit.Button(n, NodeNames.NextLevel, run == null ? "Next level" : "Back to the editor",
             WinLayout.Next, run == null ? WinLayout.NextSize : WinLayout.BackSize, next, UiKit.AccentColour, WinLayout.NextFont);
+        manager.nextLevelBtn.Node.AddComponent<FirstFocus>();
         UiKit.Button(n, NodeNames.Replay, "Play again", WinLayout.Replay, WinLayout.ButtonSize, () => GameGrid.Instance.Restart(), fontSize: WinLayout.ButtonFont);
         UiKit.Button(n, NodeNames.WinLevels, run == null ? "Levels" : "Editor", WinLayout.Levels, WinLayout.ButtonSize, toLevels, fontSize: WinLayout.ButtonFont);
         return group;
@@ -225,11 +242,15 @@ public static class PlayScene
         UiKit.Label(n, "SettingTitle", "Menu", MenuLayout.HeadingFont, MenuLayout.Heading, MenuLayout.HeadingSize);
         var size = MenuLayout.ButtonSize;
         var font = MenuLayout.ButtonFont;
-        UiKit.Button(n, NodeNames.Resume, "Resume", MenuLayout.Row(0), size, manager.ShowInPlay, UiKit.AccentColour, font);
+        var resume = UiKit.Button(n, NodeNames.Resume, "Resume", MenuLayout.Row(0), size, manager.ShowInPlay, UiKit.AccentColour, font).Node;
+        resume.AddComponent<BackButton>();
+        resume.AddComponent<FirstFocus>();
         UiKit.Button(n, "PanelLevels", trial ? "Editor" : "Levels", MenuLayout.Row(1), size, toLevels, fontSize: font);
         UiKit.Button(n, "PanelSound", "Sound on / off", MenuLayout.Row(2), size, audio.BtnClick, fontSize: font);
-        UiKit.Button(n, "PanelLayout", "Controls layout", MenuLayout.Row(3), size, loader.LoadSettingScene, fontSize: font);
-        UiKit.Button(n, "PanelTitle", "Title", MenuLayout.Row(4), size, loader.LoadMainScene, fontSize: font);
+        // Its action is added once the settings screen is built.
+        UiKit.Button(n, NodeNames.PanelSettings, "Settings", MenuLayout.Row(3), size, () => { }, fontSize: font);
+        UiKit.Button(n, "PanelLayout", "Controls layout", MenuLayout.Row(4), size, loader.LoadSettingScene, fontSize: font);
+        UiKit.Button(n, "PanelTitle", "Title", MenuLayout.Row(5), size, loader.LoadMainScene, fontSize: font);
         return group;
     }
 
@@ -245,7 +266,7 @@ public static class PlayScene
         tips.ADIcon = UiKit.Picture(tips.ADBtn.Node, "AdIcon", null, HintLayout.AdIcon, HintLayout.AdIconSize, catchesPointer: false).GetComponent<Image>();
         tips.ADReadySprite = UiKit.Sprite(UiKit.UiFolder, "AdReady");
         tips.ADNOReadySprite = UiKit.Sprite(UiKit.UiFolder, "AdNotReady");
-        UiKit.Button(n, NodeNames.CloseTips, "Close", HintLayout.Close, HintLayout.CloseSize, manager.ClosedTips, fontSize: HintLayout.ButtonFont);
+        UiKit.Button(n, NodeNames.CloseTips, "Close", HintLayout.Close, HintLayout.CloseSize, manager.ClosedTips, fontSize: HintLayout.ButtonFont).Node.AddComponent<BackButton>();
         return tips;
     }
 
@@ -254,7 +275,7 @@ public static class PlayScene
         var group = UiKit.Overlay(root, NodeNames.RuleDesPanel, "RulesShade", PanelShade, "RulesBox", RulesLayout.Box);
         var n = group.Node;
         UiKit.Label(n, "RulesText", RuleDescriptions.Text, RulesLayout.TextFont, RulesLayout.Text, RulesLayout.TextSize, TextAlign.Left);
-        UiKit.Button(n, NodeNames.CloseRules, "Close", RulesLayout.Close, RulesLayout.CloseSize, manager.HideRuleDes, fontSize: RulesLayout.CloseFont);
+        UiKit.Button(n, NodeNames.CloseRules, "Close", RulesLayout.Close, RulesLayout.CloseSize, manager.HideRuleDes, fontSize: RulesLayout.CloseFont).Node.AddComponent<BackButton>();
         return group;
     }
 
@@ -313,9 +334,9 @@ public static class PlayScene
     /// <summary>One column of equal buttons under the heading.</summary>
     private static class MenuLayout
     {
-        private const float FirstRow = 160, RowStep = 110;
-        public static readonly Vector2 Box = new(700, 720);
-        public static readonly Vector2 Heading = new(0, 280), HeadingSize = new(600, 90);
+        private const float FirstRow = 220, RowStep = 110;
+        public static readonly Vector2 Box = new(700, 840);
+        public static readonly Vector2 Heading = new(0, 335), HeadingSize = new(600, 90);
         public const float HeadingFont = 64;
         public static readonly Vector2 ButtonSize = new(460, 95);
         public const float ButtonFont = 38;

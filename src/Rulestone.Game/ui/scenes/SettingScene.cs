@@ -31,6 +31,7 @@ public static class SettingScene
     {
         var root = scene.Root;
         scene.ClearColour = UiKit.Backdrop;
+        scene.CreateNode("Focus").AddComponent<FocusNavigator>();
         var canvas = root.CreateChild("Canvas");
         canvas.Rect.Fill();
         var game = UiKit.Box(canvas, "Game", Vector2.Zero, GameSize, GameColour, catchesPointer: false);
@@ -65,7 +66,7 @@ public static class SettingScene
         UiKit.Button(panel, NodeNames.Save, "Save", FileButton(-1), FileButtonSize, save.Save, UiKit.AccentColour, ButtonFont);
         UiKit.Button(panel, NodeNames.Revert, "Revert", FileButton(0), FileButtonSize, save.LoadSetting, fontSize: ButtonFont);
         UiKit.Button(panel, NodeNames.Defaults, "Defaults", FileButton(1), FileButtonSize, save.LoadDefaultConfig, fontSize: ButtonFont);
-        UiKit.Button(root, NodeNames.Back, "Back without saving", Back, BackSize, loader.LoadMainScene, fontSize: BackFont);
+        UiKit.Button(root, NodeNames.Back, "Back without saving", Back, BackSize, loader.LoadMainScene, fontSize: BackFont).Node.AddComponent<BackButton>();
 
         var secret = scene.CreateNode("ADEnableChange").AddComponent<ADEnableChange>();
         secret.left = moves[NodeNames.Left];

@@ -132,6 +132,7 @@ public class LevelGrid : Component
         var manager = LevelDataManager.Instance;
         if (manager == null || sss == null) return;
         var first = levelConfigs.Keys.Order().FirstOrDefault(id => id > 0 && manager.GetLevelStatus(id) == LevelStatus.UnPass, -1);
+        if (levelConfigs.TryGetValue(first, out var button)) button.Node.AddComponent<FirstFocus>();
         var page = PageOf(first);
         if (page >= 0) sss.GoToPage(page, instant: true);
     }

@@ -13,7 +13,9 @@ internal static class QuitPrompt
         var exit = scene.CreateNode("ExitGame").AddComponent<ExitGame>();
         exit.ExitGO = prompt;
         UiKit.Button(prompt, NodeNames.QuitYes, "Quit", new Vector2(-180, -80), new Vector2(300, 110), exit.QuitGame, UiKit.DangerColour);
-        UiKit.Button(prompt, NodeNames.QuitNo, "Stay", new Vector2(180, -80), new Vector2(300, 110), exit.hide);
+        var stay = UiKit.Button(prompt, NodeNames.QuitNo, "Stay", new Vector2(180, -80), new Vector2(300, 110), exit.hide).Node;
+        stay.AddComponent<BackButton>();
+        stay.AddComponent<FirstFocus>();
         prompt.SetActive(false);
         return exit;
     }

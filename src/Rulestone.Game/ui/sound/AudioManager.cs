@@ -3,7 +3,7 @@ namespace Rulestone.Game.Ui.Sound;
 /// <summary>
 /// Background music with an on/off switch remembered between runs (preference "AudioEnable", written when
 /// the component is destroyed), the explosion sound, the laugh of the hidden level and the click of a button
-/// tap. Registered when a scene with sound starts; absent when the board runs headless.
+/// tap, at the music and effects volumes of the player's settings. Registered when a scene with sound starts; absent when the board runs headless.
 /// </summary>
 public class AudioManager : Component
 {
@@ -32,10 +32,12 @@ public class AudioManager : Component
     {
         Instance = this;
         Button.Tapped += OnButtonTapped;
+        PlayerSettings.Changed += ApplyVolumes;
     }
 
     protected override void Start()
     {
+        ApplyVolumes(PlayerSettings.Current);
         AudioEnable = Preferences.GetInt(AudioEnableStr, 1) != 0;
         if (AudioEnable) Bgmplay();
         else BgmStop();
@@ -44,6 +46,7 @@ public class AudioManager : Component
     protected override void OnDestroy()
     {
         Button.Tapped -= OnButtonTapped;
+        PlayerSettings.Changed -= ApplyVolumes;
         Preferences.SetInt(AudioEnableStr, AudioEnable ? 1 : 0);
         if (Instance == this) Instance = null;
     }
@@ -58,6 +61,16 @@ public class AudioManager : Component
     {
         ShowSwitch(DisableUI, "Sound: off");
         Bgm?.Stop();
+    }
+
+    /// <summary>The volumes of the settings; the sound switch still silences everything but the laugh.</summary>
+    public void ApplyVolumes(PlayerSettings settings)
+    {
+        var music = settings.MusicVolume / (float)PlayerSettings.MaxVolume;
+        var effects = settings.EffectsVolume / (float)PlayerSettings.MaxVolume;
+        if (Bgm != null) Bgm.Volume = music;
+        foreach (var source in new[] { ExplosionMusic, JockerLaughSource, ClickSound })
+            if (source != null) source.Volume = effects;
     }
 
     public void BtnClick()
