@@ -19,6 +19,8 @@ public class GameGrid : Component
     private bool _measured;
     private GameGridItem[] _cellsInOrder = Array.Empty<GameGridItem>();
     private readonly List<GameBase> _walked = new();
+    private readonly List<Word> _walkedWords = new();
+    private readonly List<RealObject> _walkedObjects = new();
     private long _walkedVersion = -1;
     private GameGridItem[]? _walkedCells;
     private bool _fullReported;
@@ -209,14 +211,50 @@ public class GameGrid : Component
     }
 
     /// <summary>Every tile of class T, in board order (selected by class, not by kind).</summary>
-    public List<T> FindWordsByName<T>() where T : Word => Collect<T>(null);
+    public List<T> FindWordsByName<T>() where T : Word
+    {
+        var result = new List<T>();
+        if (!Node.ActiveSelf) return result;
+        foreach (var word in WalkedWords())
+            if (word is T found) result.Add(found);
+        return result;
+    }
 
-    public List<RealObject> FindRealObjectsByName(WordEnum type) => Collect<RealObject>(o => o.WordType == type);
+    public List<RealObject> FindRealObjectsByName(WordEnum type)
+    {
+        var result = new List<RealObject>();
+        if (!Node.ActiveSelf) return result;
+        foreach (var realObject in WalkedObjects())
+            if (realObject.WordType == type) result.Add(realObject);
+        return result;
+    }
 
     public List<RealObject> FindRealObjectsByName(List<WordEnum>? list)
     {
-        if (list == null || list.Count == 0) return new List<RealObject>();
-        return Collect<RealObject>(o => list.Contains(o.WordType));
+        var result = new List<RealObject>();
+        if (list == null || list.Count == 0 || !Node.ActiveSelf) return result;
+        foreach (var realObject in WalkedObjects())
+            if (list.Contains(realObject.WordType)) result.Add(realObject);
+        return result;
+    }
+
+    /// <summary>
+    /// Every object on the board in board order, as the board keeps it until the tree next changes: read it at once and
+    /// do not keep it. Empty while the board is hidden.
+    /// </summary>
+    public IReadOnlyList<RealObject> WalkedObjects()
+    {
+        if (!Node.ActiveSelf) return Array.Empty<RealObject>();
+        Walked();
+        return _walkedObjects;
+    }
+
+    /// <summary>Every word tile in board order, on the same terms as <see cref="WalkedObjects"/>.</summary>
+    public IReadOnlyList<Word> WalkedWords()
+    {
+        if (!Node.ActiveSelf) return Array.Empty<Word>();
+        Walked();
+        return _walkedWords;
     }
 
     public GameGridItem? GetGameGridItem(int x, int y)
@@ -229,7 +267,9 @@ public class GameGrid : Component
 
     public void LowLightAllWord()
     {
-        foreach (var word in FindWordsByName<Word>()) word.LowLight();
+        // An unlit tile already shows its normal picture, so only the lit ones need a change.
+        foreach (var word in WalkedWords())
+            if (word.ishighLight) word.LowLight();
         if (GetLevelID() != 0) return;
         GetGameGridItem(3, 9)?.GetWord()?.HighLight(false);
         GetGameGridItem(3, 10)?.GetWord()?.HighLight(false);
@@ -254,19 +294,10 @@ public class GameGrid : Component
     }
 
     /// <summary>Every piece on the board, in board order: cell by cell, row-major, arrival order within a cell.</summary>
-    public List<GameBase> AllPieces() => Collect<GameBase>(null);
+    public List<GameBase> AllPieces() => Node.ActiveSelf ? new List<GameBase>(Walked()) : new List<GameBase>();
 
     /// <summary>Every object on the board, in board order.</summary>
-    public List<RealObject> AllRealObjects() => Collect<RealObject>(null);
-
-    private List<T> Collect<T>(Predicate<T>? keep) where T : GameBase
-    {
-        var result = new List<T>();
-        if (!Node.ActiveSelf) return result;
-        foreach (var piece in Walked())
-            if (piece is T found && (keep == null || keep(found))) result.Add(found);
-        return result;
-    }
+    public List<RealObject> AllRealObjects() => new(WalkedObjects());
 
     // A turn asks for the board's pieces many times between two changes of the tree (a rule reading mostly reads),
     // so the walk is kept until any node changes. Cells are the board's children row by row, so walking them
@@ -275,7 +306,15 @@ public class GameGrid : Component
     {
         if (_walkedVersion == Node.StructureVersion && _walkedCells == _cellsInOrder) return _walked;
         _walked.Clear();
+        _walkedWords.Clear();
+        _walkedObjects.Clear();
         foreach (var cell in _cellsInOrder) cell.CollectPieces(_walked, null);
+        // Sorted once here, so lookups by class test no type against every piece.
+        foreach (var piece in _walked)
+        {
+            if (piece is Word word) _walkedWords.Add(word);
+            else if (piece is RealObject realObject) _walkedObjects.Add(realObject);
+        }
         _walkedVersion = Node.StructureVersion;
         _walkedCells = _cellsInOrder;
         return _walked;

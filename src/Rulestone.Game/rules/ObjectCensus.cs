@@ -49,7 +49,7 @@ internal sealed class ObjectCensus
     private void Walk()
     {
         _all.Clear();
-        GameGrid.Instance.Node.CollectComponents(_all);
+        _all.AddRange(GameGrid.Instance.WalkedObjects());
         _stamp = GameBaseObjctID.objectID;
     }
 }

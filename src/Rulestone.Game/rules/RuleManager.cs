@@ -9,6 +9,7 @@ public partial class RuleManager : Component
     [ThreadStatic]
     private static RuleManager? _instance;
     private readonly ObjectCensus _census = new();
+    private readonly SentenceTiles _tiles = new();
 
     public static RuleManager Instance => _instance ?? throw new InvalidOperationException("There is no rule manager in the scene.");
 
@@ -71,13 +72,14 @@ public partial class RuleManager : Component
         Clear();
         GradeSystem.Instance.Clear();
         // One walk serves every sentence kind: reading lights tiles and renumbers grade tiles but never adds or removes one.
-        var tiles = GameGrid.Instance.FindWordsByName<Word>();
+        var tiles = _tiles;
+        tiles.SortOut(GameGrid.Instance.WalkedWords());
         // Negations and darkness come first, while no cell is dark yet, so darkness never hides them.
-        FindImpossibleRules(Tiles<ImpossibleWord>(tiles));
-        FindDarkRules(Tiles<DarkWord>(tiles), Tiles<LightWord>(tiles));
-        foreach (var wordIs in Tiles<IsWord>(tiles))
+        FindImpossibleRules(tiles.Impossible);
+        FindDarkRules(tiles.Dark, tiles.Light);
+        foreach (var wordIs in tiles.Is)
             FindRule(wordIs);
-        GenerateSystem.Instance.FindRules(Tiles<GenerateWord>(tiles));
+        GenerateSystem.Instance.FindRules(tiles.Generate);
         thingIsthing!.Execute();
         ExecureRuleAfterMove();
         ExplosionManager.Instance.Execute();
@@ -85,7 +87,6 @@ public partial class RuleManager : Component
         AudioManager.Instance?.HandleOnFindRulers();
     }
 
-    private static List<T> Tiles<T>(List<Word> tiles) where T : Word => tiles.OfType<T>().ToList();
 
     /// <summary>Resets the rule state; the negations and the end-of-game flag are left alone.</summary>
     public void Clear()

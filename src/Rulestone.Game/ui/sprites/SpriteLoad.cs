@@ -32,6 +32,9 @@ public static class SpriteLoad
     [Flags]
     private enum WallSides { None = 0, Left = 1, Right = 2, Up = 4, Down = 8 }
 
+    [ThreadStatic]
+    private static bool[]? _wallAt;
+
     private static readonly Dictionary<WallSides, int> WallPieces = new()
     {
         [WallSides.None] = 0,
@@ -51,6 +54,8 @@ public static class SpriteLoad
         [WallSides.Down] = 14,
         [WallSides.Up] = 15,
     };
+
+    private static readonly int[] PieceBySides = Enumerable.Range(0, WallPieceCount).Select(s => WallPieces[(WallSides)s]).ToArray();
 
     public static LowAndHightLightSprite? GeWordSprite(WordEnum type)
     {
@@ -142,12 +147,31 @@ public static class SpriteLoad
     {
         // A board whose only objects are walls gets here before any object picture was asked for.
         if (WallSprtes == null) LoadAllObjects();
-        var walls = GameGrid.Instance.FindRealObjectsByName(WordEnum.Wall);
+        var grid = GameGrid.Instance;
+        var walls = grid.FindRealObjectsByName(WordEnum.Wall);
         if (walls.Count == 0) return;
-        // A set answers "is there a wall" at once; a list would be searched four times for every wall.
-        var places = new HashSet<GameGridItem>(FindAllWallPlaces(walls));
+        // A grid of flags, kept for the next reading, answers "is there a wall" without hashing or allocating.
+        var cols = grid.ColNum;
+        var cells = grid.RowNum * cols;
+        if (_wallAt == null || _wallAt.Length < cells) _wallAt = new bool[cells];
+        else Array.Clear(_wallAt, 0, cells);
+        foreach (var wall in walls) _wallAt[wall.Parent.X * cols + wall.Parent.Y] = true;
         // Last first, so walls sharing a cell end up first in it in the order they had, not swapped at every reading.
-        for (var i = walls.Count - 1; i >= 0; i--) WallSprite(walls[i], places);
+        for (var i = walls.Count - 1; i >= 0; i--)
+        {
+            var wall = walls[i];
+            wall.WallSpriteChange(WallSprtes![PieceBySides[(int)SidesAt(wall.Parent.X, wall.Parent.Y, grid.RowNum, cols, _wallAt)]]);
+        }
+    }
+
+    private static WallSides SidesAt(int x, int y, int rows, int cols, bool[] wallAt)
+    {
+        var sides = WallSides.None;
+        if (y > 0 && wallAt[x * cols + y - 1]) sides |= WallSides.Left;
+        if (y + 1 < cols && wallAt[x * cols + y + 1]) sides |= WallSides.Right;
+        if (x > 0 && wallAt[(x - 1) * cols + y]) sides |= WallSides.Up;
+        if (x + 1 < rows && wallAt[(x + 1) * cols + y]) sides |= WallSides.Down;
+        return sides;
     }
 
     public static List<GameGridItem> FindAllWallPlaces(List<RealObject> walls) => walls.ConvertAll(w => w.Parent);
