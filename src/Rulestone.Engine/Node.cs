@@ -43,6 +43,13 @@ public sealed class Node
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
     public int ChildCount => _children.Count;
+    public int ComponentCount => _components.Count;
+
+    /// <summary>The child at <paramref name="index"/>; a direct call, for walks that run many times a frame.</summary>
+    public Node ChildAt(int index) => _children[index];
+
+    /// <summary>The component at <paramref name="index"/>, in the order they were attached.</summary>
+    public Component ComponentAt(int index) => _components[index];
 
     /// <summary>The node's own active flag.</summary>
     public bool ActiveSelf => _activeSelf;

@@ -38,7 +38,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         foreach (var info in PoisonSystem.Instance.Infos)
             if (info.realObject.Exists()) _lifeOf[info.realObject] = info.life;
 
-        var pieces = grid.AllPieces();
+        var pieces = grid.WalkedPieces();
         _ids.Clear();
         w.Short(pieces.Count);
         for (var i = 0; i < pieces.Count; i++)
@@ -67,7 +67,7 @@ public sealed class BoardStateCodec(GameGrid grid)
             w.Short((int)info.GradeNumType);
             w.Byte(info.words.Count);
             // Grade tiles are few, so a search of the board order beats keeping an index of every piece.
-            foreach (var word in info.words) w.Short(word.Exists() && pieces.IndexOf(word) is var at && at >= 0 ? at : NoPiece);
+            foreach (var word in info.words) w.Short(word.Exists() && IndexIn(pieces, word) is var at && at >= 0 ? at : NoPiece);
         }
 
         var generate = GenerateSystem.Instance;
@@ -92,7 +92,7 @@ public sealed class BoardStateCodec(GameGrid grid)
     {
         var r = new KeyReader(state.Key);
         _liveById.Clear();
-        foreach (var piece in grid.AllPieces()) _liveById[piece.ObjectID] = piece;
+        foreach (var piece in grid.WalkedPieces()) _liveById[piece.ObjectID] = piece;
 
         var count = r.Short();
         if (_pieces.Length < count) _pieces = new GameBase[count];
@@ -226,6 +226,13 @@ public sealed class BoardStateCodec(GameGrid grid)
         }
         foreach (var (realObject, life) in poisoned)
             if (wanted.ContainsKey(realObject)) poison.AddPoison(realObject, life, true);
+    }
+
+    private static int IndexIn(IReadOnlyList<GameBase> pieces, GameBase piece)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+            if (pieces[i] == piece) return i;
+        return -1;
     }
 
     private int CellIndex(GameGridItem cell) => cell.X * grid.ColNum + cell.Y;

@@ -77,7 +77,12 @@ public static class BreadthFirstSolver
                 if (won) return Result(SolveOutcome.Solved, PathTo(steps, at) + input);
                 if (options.KeepWordsInPlace && !board.WordsAtHome()) continue;
                 var key = board.CaptureKey();
-                if (seenLookup.TryGetValue(key, out var best) && best <= changes) continue;
+                if (seenLookup.TryGetValue(key, out var best) && best <= changes)
+                {
+                    // A blocked move leaves the board where it was; the next input needs no restore.
+                    if (board.StillAt(state, key)) boardAt = state;
+                    continue;
+                }
                 var next = board.Keep();
                 seen[next.Key] = changes;
                 steps.Add(new Step(at, input, from.Depth + 1, rules, changes));

@@ -142,7 +142,12 @@ internal sealed class LayeredSearch
                         break;
                     }
                     if (keepWords && !board.WordsAtHome()) continue;
-                    if (seen.Contains(board.CaptureKey())) continue;
+                    var key = board.CaptureKey();
+                    if (seen.Contains(key))
+                    {
+                        if (board.StillAt(state, key)) boardAt = state;
+                        continue;
+                    }
                     var next = board.Keep();
                     children.Add(new Child(parent, input, false, next));
                     boardAt = next;

@@ -72,6 +72,13 @@ public sealed class SolverBoard : IDisposable
 
     public BoardState Capture() => _codec.Capture();
 
+    /// <summary>
+    /// Whether the board, whose key is now <paramref name="key"/>, still stands at <paramref name="state"/>: the turn
+    /// changed nothing and made no piece, so putting the state back would change nothing either.
+    /// </summary>
+    public bool StillAt(BoardState state, ReadOnlySpan<byte> key) =>
+        GameBaseObjctID.objectID == state.NextId && key.SequenceEqual(state.Key);
+
     /// <summary>The current position's key, valid until the next capture; <see cref="Keep"/> turns it into a state.</summary>
     public ReadOnlySpan<byte> CaptureKey() => _codec.CaptureKey();
 

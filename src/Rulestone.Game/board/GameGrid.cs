@@ -249,6 +249,9 @@ public class GameGrid : Component
         return _walkedObjects;
     }
 
+    /// <summary>Every piece in board order, on the same terms as <see cref="WalkedObjects"/>.</summary>
+    public IReadOnlyList<GameBase> WalkedPieces() => Node.ActiveSelf ? Walked() : Array.Empty<GameBase>();
+
     /// <summary>Every word tile in board order, on the same terms as <see cref="WalkedObjects"/>.</summary>
     public IReadOnlyList<Word> WalkedWords()
     {
@@ -308,7 +311,7 @@ public class GameGrid : Component
         _walked.Clear();
         _walkedWords.Clear();
         _walkedObjects.Clear();
-        foreach (var cell in _cellsInOrder) cell.CollectPieces(_walked, null);
+        foreach (var cell in _cellsInOrder) cell.CollectAllPieces(_walked);
         // Sorted once here, so lookups by class test no type against every piece.
         foreach (var piece in _walked)
         {

@@ -47,18 +47,26 @@ public class GameGridItem : Component
         var node = Node;
         var count = node.ChildCount;
         if (count == 0 || !node.ActiveSelf) return;
-        var children = node.Children;
         for (var i = 0; i < count; i++)
-            if (PieceOf(children[i]) is T piece && (keep == null || keep(piece))) into.Add(piece);
+            if (PieceOf(node.ChildAt(i)) is T piece && (keep == null || keep(piece))) into.Add(piece);
+    }
+
+    /// <summary>Appends every piece of the cell in cell order; the board's walk, without the generic type test of <see cref="CollectPieces{T}"/>.</summary>
+    public void CollectAllPieces(List<GameBase> into)
+    {
+        var node = Node;
+        var count = node.ChildCount;
+        if (count == 0 || !node.ActiveSelf) return;
+        for (var i = 0; i < count; i++)
+            if (PieceOf(node.ChildAt(i)) is { } piece) into.Add(piece);
     }
 
     // Lookups run many times a turn; a plain walk over the node's components beats the generic component search.
     private static GameBase? PieceOf(Node node)
     {
         if (!node.ActiveSelf) return null;
-        var components = node.Components;
-        for (var i = 0; i < components.Count; i++)
-            if (components[i] is GameBase { IsDestroyed: false } piece) return piece;
+        for (int i = 0, n = node.ComponentCount; i < n; i++)
+            if (node.ComponentAt(i) is GameBase { IsDestroyed: false } piece) return piece;
         return null;
     }
 

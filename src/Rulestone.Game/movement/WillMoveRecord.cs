@@ -8,9 +8,9 @@ public class WillMoveRecord
 {
     /// <summary>Pieces that have stepped since the list was last emptied, in the order they stepped. Shared by every record.</summary>
     [ThreadStatic]
-    private static List<GameBase>? _processed;
+    private static ProcessedPieces? _processed;
 
-    public static List<GameBase> Processed => _processed ??= new List<GameBase>();
+    public static ProcessedPieces Processed => _processed ??= new ProcessedPieces();
 
     public Dictionary<GameBase, GameGridItem> Move = new();
     public Dictionary<RealObject, GameGridItem> DestroyObjects = new();
@@ -20,7 +20,7 @@ public class WillMoveRecord
     public List<WordEnum> DownGradeList = new();
     public Dictionary<Word, GameGridItem> DestroyWords = new();
 
-    public static void ResetProcessed() => _processed = new List<GameBase>();
+    public static void ResetProcessed() => Processed.Clear();
 
     /// <summary>Destroyed, already stepped in this phase, or already set to step or to be destroyed by this record.</summary>
     public bool ProcessedContain(GameBase gamebase) =>
