@@ -28,7 +28,7 @@ public static class BenchBoards
     {
         if (name == Stress) return BenchLevel.Create();
         LoadShipped();
-        return LoadLeverCreator.leverCreators![int.Parse(name["level ".Length..])];
+        return LoadLeverCreator.leverCreators![int.Parse(name["level ".Length..], System.Globalization.CultureInfo.InvariantCulture)];
     }
 
     public static string Turns(string name) => name == Stress ? StressTurns : WanderingTurns;

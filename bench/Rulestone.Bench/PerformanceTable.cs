@@ -97,7 +97,7 @@ public static class PerformanceTable
             var target = board.Key == BenchBoards.Stress ? StressTurnTargetUs : ShippedTurnTargetUs;
             var median = turn?.ResultStatistics?.Median / 1000;
             var verdict = median == null ? "not measured" : median <= target ? $"met (≤ {target})" : $"**missed** (> {target})";
-            text.Append($"| {board.Key} | {Cell(nameof(PlayBenchmarks.Turn))} | {Cell(nameof(PlayBenchmarks.RuleReading))} | " +
+            text.Append(Invariant, $"| {board.Key} | {Cell(nameof(PlayBenchmarks.Turn))} | {Cell(nameof(PlayBenchmarks.RuleReading))} | " +
                 $"{Cell(nameof(PlayBenchmarks.UndoOfTurn))} | {Cell(nameof(PlayBenchmarks.BuildLevel))} | {verdict} |\n");
         }
         text.Append('\n');
@@ -126,7 +126,7 @@ public static class PerformanceTable
         var total = new SolverSpeed.Result("all levels", Rulestone.Solver.SolveOutcome.Solved, results.Sum(r => r.States), results.Sum(r => r.Turns),
             TimeSpan.FromTicks(results.Sum(r => r.Elapsed.Ticks)));
         foreach (var r in results.Append(total))
-            text.Append($"| {r.Board} | {(r == total ? "" : r.Outcome)} | {r.States.ToString("N0", Invariant)} | {r.StatesPerSecond.ToString("N0", Invariant)} | {r.TurnsPerSecond.ToString("N0", Invariant)} |\n");
+            text.Append(Invariant, $"| {r.Board} | {(r == total ? "" : r.Outcome)} | {r.States.ToString("N0", Invariant)} | {r.StatesPerSecond.ToString("N0", Invariant)} | {r.TurnsPerSecond.ToString("N0", Invariant)} |\n");
         text.Append('\n');
     }
 
@@ -139,7 +139,7 @@ public static class PerformanceTable
         foreach (var r in results)
         {
             var mb = r.HistoryBytes / 1024.0 / 1024.0;
-            text.Append($"| {r.Board} | {r.Steps.ToString("N0", Invariant)} | {Number(r.BoardBytes / 1024.0 / 1024.0)} MB | {Number(mb)} MB | " +
+            text.Append(Invariant, $"| {r.Board} | {r.Steps.ToString("N0", Invariant)} | {Number(r.BoardBytes / 1024.0 / 1024.0)} MB | {Number(mb)} MB | " +
                 $"{(mb < HistoryTargetMb ? "met" : "**missed**")} |\n");
         }
         text.Append('\n');

@@ -11,7 +11,7 @@ public static class TextLayout
     public static List<string> Wrap(string text, float maxWidth, Func<string, float> measure)
     {
         var lines = new List<string>();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        foreach (var paragraph in text.Replace("\r\n", "\n", StringComparison.Ordinal).Split('\n'))
         {
             var words = paragraph.Split(' ');
             var line = "";

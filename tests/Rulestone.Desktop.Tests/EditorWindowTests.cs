@@ -68,7 +68,7 @@ public class EditorWindowTests
         Assert.Equal("1000@4,0 1004@4,4 1004@3,1 1004@3,2 1004@3,3", Cells(level, "RealObjectPositon"));
         // The pass is the level's own: the campaign's progress database is never made for it.
         Assert.False(File.Exists(Path.Combine(run.DataDir, "Level")));
-        Assert.Contains("\"BestMoves\": 4", File.ReadAllText(Path.Combine(run.DataDir, "PlayerLevelRecords.json")));
+        Assert.Contains("\"BestMoves\": 4", File.ReadAllText(Path.Combine(run.DataDir, "PlayerLevelRecords.json")), StringComparison.Ordinal);
     }
 
     /// <summary>What the command line's <c>solve</c> prints about a level file, line by line.</summary>
@@ -78,10 +78,12 @@ public class EditorWindowTests
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { cli, "solve", levelFile }) start.ArgumentList.Add(a);
         using var p = Process.Start(start)!;
-        var output = p.StandardOutput.ReadToEndAsync();
-        p.StandardError.ReadToEnd();
+        // Errors drain on their own so a full pipe never stalls the solver while its output is read.
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginErrorReadLine();
+        var output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
-        return output.GetAwaiter().GetResult();
+        return output;
     }
 
     private static string LineOf(string text, string start) =>
@@ -104,7 +106,7 @@ public class EditorWindowTests
         AssertRan(solvable);
         var cli = Solve(file);
         var length = int.Parse(LineOf(cli, "length:")["length:".Length..], System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Contains($"check of My level.json: Shortest solution: {length} moves", File.ReadAllText(log));
+        Assert.Contains($"check of My level.json: Shortest solution: {length} moves", File.ReadAllText(log), StringComparison.Ordinal);
         var records = JsonDocument.Parse(File.ReadAllText(Path.Combine(run.DataDir, "PlayerLevelRecords.json"))).RootElement;
         Assert.Equal(length, records.GetProperty("My level.json").GetProperty("Solution").GetString()!.Length);
 
@@ -118,9 +120,9 @@ public class EditorWindowTests
         });
         AssertRan(broken);
         cli = Solve(file);
-        Assert.Contains("no solution", cli);
+        Assert.Contains("no solution", cli, StringComparison.Ordinal);
         var states = LineOf(cli, "states:")["states:".Length..].Trim();
-        Assert.Contains($"No solution: all {long.Parse(states, System.Globalization.CultureInfo.InvariantCulture):N0} positions", File.ReadAllText(log));
+        Assert.Contains($"No solution: all {long.Parse(states, System.Globalization.CultureInfo.InvariantCulture):N0} positions", File.ReadAllText(log), StringComparison.Ordinal);
     }
 
     [SkippableFact]

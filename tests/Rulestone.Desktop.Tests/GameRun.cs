@@ -72,12 +72,15 @@ internal sealed class GameRun : IDisposable
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
+        // The child has exited (or been killed), so its pipes are at their end and these reads no longer wait on it.
+#pragma warning disable RS0030
         if (!p.WaitForExit(Timeout))
         {
             p.Kill(entireProcessTree: true);
             throw new TimeoutException($"the game did not finish within {Timeout.TotalSeconds} s; stderr: {stderr.Result}");
         }
         return new GameResult(p.ExitCode, stdout.Result, stderr.Result, clock.Elapsed);
+#pragma warning restore RS0030
     }
 
     public void Dispose()

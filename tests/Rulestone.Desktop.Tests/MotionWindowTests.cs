@@ -44,7 +44,7 @@ public class MotionWindowTests
         var sb = new System.Text.StringBuilder();
         for (var y = 30; y < 1050; y += 6)
             for (var x = 130; x < 1400; x += 6)
-                sb.Append(image[x, y].GetHashCode().ToString("x8"));
+                sb.Append(image[x, y].GetHashCode().ToString("x8", System.Globalization.CultureInfo.InvariantCulture));
         return sb.ToString();
     }
 
@@ -210,6 +210,6 @@ public class MotionWindowTests
         Assert.Equal(1, p.ExitCode);
         var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal($"cannot open a window: {message}", line.Split(';')[0].Trim());
-        Assert.Contains(message, File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")));
+        Assert.Contains(message, File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")), StringComparison.Ordinal);
     }
 }

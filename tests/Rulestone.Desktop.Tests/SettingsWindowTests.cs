@@ -47,7 +47,7 @@ public class SettingsWindowTests
             "click BindRightKey1", "frames 2", "key L", "frames 2",
             "expect SettingsMessage Right is now L", "expect BindRightKey1 L",
         }));
-        Assert.Contains("\"L\"", File.ReadAllText(Path.Combine(run.DataDir, "PlayerSettings")));
+        Assert.Contains("\"L\"", File.ReadAllText(Path.Combine(run.DataDir, "PlayerSettings")), StringComparison.Ordinal);
 
         AssertRan(Play(run, ToLevelOne.Concat(["key Right", "frames 2", "expect LevelTitle 0 moves"]).Concat(Keys("L", 7))
             .Concat(["frames 3", "expect WinMoves 7 moves"])));

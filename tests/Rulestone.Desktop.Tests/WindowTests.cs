@@ -63,7 +63,7 @@ public class WindowTests
         Assert.NotEqual(AccentGreen, At(level2, 960 - 180, 540 + 10));
         var db = Path.Combine(run.DataDir, "Level");
         Assert.True(File.Exists(db), "the progress database was made");
-        Assert.Contains("first frame drawn", File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")));
+        Assert.Contains("first frame drawn", File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log")), StringComparison.Ordinal);
     }
 
     [SkippableTheory]
@@ -156,9 +156,9 @@ public class WindowTests
 
         Assert.True(result.ExitCode == 0, result.ToString());
         var saved = File.ReadAllText(Path.Combine(run.DataDir, "SettingConfig"));
-        Assert.StartsWith("{\"Buttonscale\":1,\"ButtonAlpha\":1,\"SpaceHeight\":0.9,\"SpaceX\":0.2,\"SpaceY\":0.5,\"ButtonPositions\":[", saved);
+        Assert.StartsWith("{\"Buttonscale\":1,\"ButtonAlpha\":1,\"SpaceHeight\":0.9,\"SpaceX\":0.2,\"SpaceY\":0.5,\"ButtonPositions\":[", saved, StringComparison.Ordinal);
         // The drag counts from where it began, one tenth of the way (past the drag threshold).
-        Assert.Contains("{\"name\":\"Left\",\"pos\":{\"x\":-540,\"y\":-195}}", saved);
+        Assert.Contains("{\"name\":\"Left\",\"pos\":{\"x\":-540,\"y\":-195}}", saved, StringComparison.Ordinal);
         Assert.Equal(AccentGreen, At(PngImage.Read(run.File("title.png")), 960 - 150, 540 - 80));
     }
 
@@ -175,7 +175,7 @@ public class WindowTests
         Assert.Equal(QuitRed, At(PngImage.Read(run.File("prompt.png")), 960 - 180, 540 - 80));
         Assert.Equal(AccentGreen, At(PngImage.Read(run.File("closed.png")), 960 - 150, 540 - 80));
         var log = File.ReadAllText(Path.Combine(run.DataDir, "rulestone.log"));
-        Assert.Contains("exit game", log);
+        Assert.Contains("exit game", log, StringComparison.Ordinal);
         Assert.True(log.IndexOf("borderless full screen", StringComparison.Ordinal) < log.IndexOf("windowed", StringComparison.Ordinal), log);
     }
 
@@ -190,7 +190,7 @@ public class WindowTests
         var result = run.Run(script);
 
         Assert.True(result.ExitCode == exitCode, result.ToString());
-        Assert.Contains(message, result.Errors);
+        Assert.Contains(message, result.Errors, StringComparison.Ordinal);
     }
 
     /// <summary>The mean colour of a block of the canvas, x and y (up) from the bottom-left corner.</summary>
@@ -212,7 +212,7 @@ public class WindowTests
         var sb = new System.Text.StringBuilder();
         for (var y = 60; y < 1040; y += 12)
             for (var x = 130; x < 1400; x += 12)
-                sb.Append(image[x, y].GetHashCode().ToString("x8"));
+                sb.Append(image[x, y].GetHashCode().ToString("x8", System.Globalization.CultureInfo.InvariantCulture));
         return sb.ToString();
     }
 }

@@ -71,6 +71,6 @@ public class AnimatorTests
         animator.SetTrigger("Nope");
 
         Assert.False(animator.IsPlaying);
-        Assert.Single(log.Lines, l => l.Contains("Nope"));
+        Assert.Single(log.Lines, l => l.Contains("Nope", StringComparison.Ordinal));
     }
 }

@@ -55,8 +55,8 @@ public class HostingTests
 
         var report = stats.Report();
 
-        Assert.Contains("71 frames drawn", report);
-        Assert.Contains("since last stats: 61 frames in 1.00 s (60.0 per second), frame time p50 2.00 ms, p90 2.00 ms, p99 2.00 ms, max 2.00 ms", report);
+        Assert.Contains("71 frames drawn", report, StringComparison.Ordinal);
+        Assert.Contains("since last stats: 61 frames in 1.00 s (60.0 per second), frame time p50 2.00 ms, p90 2.00 ms, p99 2.00 ms, max 2.00 ms", report, StringComparison.Ordinal);
     }
 
     [Theory]

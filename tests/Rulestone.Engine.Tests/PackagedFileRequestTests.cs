@@ -41,7 +41,7 @@ public sealed class PackagedFileRequestTests : IDisposable
         var request = Finished(PackagedFileRequest.Start("missing.db3"));
 
         Assert.Null(request.Bytes);
-        Assert.Contains(Path.Combine(_content, "missing.db3"), request.Error);
+        Assert.Contains(Path.Combine(_content, "missing.db3"), request.Error, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public sealed class PackagedFileRequestTests : IDisposable
         var request = Finished(PackagedFileRequest.From("x", () => throw new IOException("disk gone")));
 
         Assert.Null(request.Bytes);
-        Assert.EndsWith("disk gone", request.Error);
+        Assert.EndsWith("disk gone", request.Error, StringComparison.Ordinal);
     }
 
     private static IEnumerator WaitFor(PackagedFileRequest request, Action then)

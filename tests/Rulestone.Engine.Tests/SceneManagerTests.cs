@@ -103,6 +103,6 @@ public class SceneManagerTests : IDisposable
     public void Loading_an_unknown_scene_names_it()
     {
         var e = Assert.Throws<ArgumentException>(() => SceneManager.LoadSceneAsync("Nowhere"));
-        Assert.Contains("Nowhere", e.Message);
+        Assert.Contains("Nowhere", e.Message, StringComparison.Ordinal);
     }
 }

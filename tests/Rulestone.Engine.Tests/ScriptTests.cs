@@ -94,8 +94,8 @@ public class ScriptTests : IDisposable
     public void A_bad_line_is_refused_with_its_number_and_reason(string line, string reason)
     {
         var e = Assert.Throws<FormatException>(() => ScriptParser.Parse("# comment\n\nframes 1\n" + line));
-        Assert.Contains("line 4", e.Message);
-        Assert.Contains(reason, e.Message);
+        Assert.Contains("line 4", e.Message, StringComparison.Ordinal);
+        Assert.Contains(reason, e.Message, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -134,8 +134,8 @@ public class ScriptTests : IDisposable
 
         var (runner, _) = Run("click Play");
 
-        Assert.Contains("covered", runner.Error);
-        Assert.Contains("Curtain", runner.Error);
+        Assert.Contains("covered", runner.Error, StringComparison.Ordinal);
+        Assert.Contains("Curtain", runner.Error, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -150,7 +150,7 @@ public class ScriptTests : IDisposable
 
         Assert.Null(done.Error);
         Assert.InRange(frames, LateText.Frames, LateText.Frames + 3);
-        Assert.Contains("'Status' shows \"done\", not \"never\" after 0 s", stuck.Error);
+        Assert.Contains("'Status' shows \"done\", not \"never\" after 0 s", stuck.Error, StringComparison.Ordinal);
     }
 
     private sealed class LateText : Component
@@ -238,7 +238,7 @@ public class ScriptTests : IDisposable
         Assert.Equal(6, frames);
         Assert.Equal("stats: fake" + Environment.NewLine, _host.Output.ToString());
         Assert.Equal(new[] { "shot.png" }, _host.Screenshots);
-        Assert.Contains("not written", runner.Error);
+        Assert.Contains("not written", runner.Error, StringComparison.Ordinal);
     }
 
     private sealed class Probe : Component

@@ -32,13 +32,15 @@ public class GameLogicFuzzTests
         Fuzz(FuzzBudget.Inputs / 2, seed => (RandomLevels.Create(seed), $"random board {seed}"));
 
     [Fact]
-    public void A_board_whose_rules_multiply_objects_on_contact_still_ends_its_turn()
+    public async Task A_board_whose_rules_multiply_objects_on_contact_still_ends_its_turn()
     {
         // Found by the fuzzer: walls that are You and Eliminate, each destruction leaving two walls.
-        var outcome = Task.Run(() => FuzzCase.Run(RandomLevels.Create(500544), "UZBRLLZZD"));
+        var run = Task.Run(() => FuzzCase.Run(RandomLevels.Create(500544), "UZBRLLZZD"));
 
-        Assert.True(outcome.Wait(TimeSpan.FromMinutes(2)), "the turn did not end");
-        Assert.False(outcome.Result.IsFailure, outcome.Result.Detail);
+        var first = await Task.WhenAny(run, Task.Delay(TimeSpan.FromMinutes(2)));
+        Assert.True(first == run, "the turn did not end");
+        var outcome = await run;
+        Assert.False(outcome.IsFailure, outcome.Detail);
     }
 
     private void Fuzz(int budget, Func<int, (LevelCreator Level, string Name)> levelFor)
@@ -57,7 +59,7 @@ public class GameLogicFuzzTests
             if (failure.Note != null) notes[failure.Note] = notes.GetValueOrDefault(failure.Note) + 1;
             if (!failure.IsFailure) continue;
             var (shortest, shrunk) = Shrinker.Shrink(level, inputs, failure);
-            failures.Append($"seed {seed}, {name}: {shrunk.Kind} after inputs \"{shortest}\" (shrunk from {inputs.Length})\n{shrunk.Detail}\n");
+            failures.Append(System.Globalization.CultureInfo.InvariantCulture, $"seed {seed}, {name}: {shrunk.Kind} after inputs \"{shortest}\" (shrunk from {inputs.Length})\n{shrunk.Detail}\n");
             if (failures.Length > 20_000) break;
         }
         _output.WriteLine($"{cases} cases, {played} inputs");

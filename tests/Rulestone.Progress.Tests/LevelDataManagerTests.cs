@@ -94,7 +94,7 @@ public sealed class LevelDataManagerTests : IDisposable
         using var log = Log.Capture();
         play.Manager.UpdateLevelPass(won);
 
-        Assert.Equal(message is null ? [] : [message], log.Lines.Where(l => l.Contains("不匹配")));
+        Assert.Equal(message is null ? [] : [message], log.Lines.Where(l => l.Contains("不匹配", StringComparison.Ordinal)));
         Assert.Equal(Pass, play.Manager.GetLevelStatus(won));
     }
 

@@ -91,7 +91,7 @@ public sealed class LoadSceneTests : IDisposable
         Assert.False(File.Exists(_folder.LevelFile));
         Assert.False(_loader.isLoadingSqlFile);
         var line = Assert.Single(log.Lines);
-        Assert.Contains(_folder.PackagedFile, line);
+        Assert.Contains(_folder.PackagedFile, line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -52,11 +52,11 @@ public sealed class ProgressFileTests : IDisposable
         using var play = new PlayScene(5);
 
         var kept = Assert.Single(_folder.OtherDataFiles());
-        Assert.StartsWith("Level.damaged-", kept);
+        Assert.StartsWith("Level.damaged-", kept, StringComparison.Ordinal);
         Assert.Equal(original, File.ReadAllBytes(Path.Combine(_folder.Data, kept)));
         var line = Assert.Single(log.Lines);
-        Assert.Contains("damaged", line);
-        Assert.Contains(kept, line);
+        Assert.Contains("damaged", line, StringComparison.Ordinal);
+        Assert.Contains(kept, line, StringComparison.Ordinal);
         Assert.Equal(TestDb.Fresh(5), play.Statuses());
         Assert.Equal(TestDb.Fresh(5), TestDb.ReadStatuses());
     }

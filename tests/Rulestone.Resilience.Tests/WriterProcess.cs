@@ -13,7 +13,7 @@ public sealed class WriterProcess : IDisposable
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "ProgressWriter.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { writer, "--data-dir", dataDir, "--from", from.ToString() }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { writer, "--data-dir", dataDir, "--from", from.ToString(System.Globalization.CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => OnLine(e.Data);
         _process.ErrorDataReceived += (_, _) => { };
@@ -60,7 +60,7 @@ public sealed class WriterProcess : IDisposable
     {
         if (line != null && line.StartsWith("win ", StringComparison.Ordinal)) Interlocked.Increment(ref _wins);
         if (line == null || !line.StartsWith("done ", StringComparison.Ordinal)) return;
-        Interlocked.Exchange(ref _lastDone, long.Parse(line[5..]));
+        Interlocked.Exchange(ref _lastDone, long.Parse(line[5..], System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public void Dispose()

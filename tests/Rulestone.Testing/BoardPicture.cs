@@ -115,7 +115,7 @@ public sealed class BoardPicture
         facing = default;
         life = null;
         var body = token;
-        var colon = token.IndexOf(LifeMark);
+        var colon = token.IndexOf(LifeMark, StringComparison.Ordinal);
         if (colon >= 0)
         {
             if (!int.TryParse(token[(colon + 1)..], out var l)) return false;

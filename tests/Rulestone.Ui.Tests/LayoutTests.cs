@@ -108,7 +108,7 @@ public class LayoutTests : IDisposable
     [InlineData("0|1|1", 270f, 230f, -135f)]
     public void The_game_area_takes_its_height_and_place_from_the_layout(string? values, float h, float x, float y)
     {
-        var json = values == null ? null : Json(float.Parse(values.Split('|')[0]), float.Parse(values.Split('|')[1]), float.Parse(values.Split('|')[2]));
+        var json = values == null ? null : Json(float.Parse(values.Split('|')[0], System.Globalization.CultureInfo.InvariantCulture), float.Parse(values.Split('|')[1], System.Globalization.CultureInfo.InvariantCulture), float.Parse(values.Split('|')[2], System.Globalization.CultureInfo.InvariantCulture));
 
         var layout = Apply(960, 540, json);
 

@@ -62,7 +62,7 @@ public sealed class PlayerSettingsFileTests : IDisposable
 
         Assert.Equal(KeyBindings.Default()[InputAction.Right], read.Bindings[InputAction.Right]);
         var line = Assert.Single(_errors.Lines);
-        Assert.Contains(reason, line);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
         Assert.Equal(json, File.ReadAllText(FilePath + ".damaged"));
     }
 }

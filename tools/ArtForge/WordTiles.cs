@@ -82,7 +82,7 @@ public static class WordTiles
     /// <summary>The largest way the label fits: big letters, one line, two lines, then small letters.</summary>
     internal static (PixelFont Font, int Scale, IReadOnlyList<string> Lines) Fit(string label, int width)
     {
-        var oneLine = label.Replace("/", "").Replace('|', ' ');
+        var oneLine = label.Replace("/", "", StringComparison.Ordinal).Replace('|', ' ');
         var twoLines = label.Split('/', '|');
         var choices = new (PixelFont, int, string[])[]
         {

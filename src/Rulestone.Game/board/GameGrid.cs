@@ -122,7 +122,7 @@ public class GameGrid : Component
         {
             for (var j = 0; j < ColNum; j++)
             {
-                var item = new Node(string.Format("({0},{1})", i, j)).AddComponent<GameGridItem>();
+                var item = new Node(string.Format(System.Globalization.CultureInfo.InvariantCulture, "({0},{1})", i, j)).AddComponent<GameGridItem>();
                 var point = new Vector2(w * j - w * ColNum * 0.5f, maxHeight * 0.5f - w * i);
                 item.Init(i, j, this, point, w);
                 Items[i, j] = item;

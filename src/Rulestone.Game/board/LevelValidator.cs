@@ -53,5 +53,5 @@ public static class LevelValidator
 
     private static bool Inside(LevelCreator level, int x, int y) => x >= 0 && y >= 0 && x < level.RowNum && y < level.ColNum;
 
-    private static string Name(WordEnum kind) => Enum.IsDefined(kind) ? kind.ToString() : ((int)kind).ToString();
+    private static string Name(WordEnum kind) => Enum.IsDefined(kind) ? kind.ToString() : ((int)kind).ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

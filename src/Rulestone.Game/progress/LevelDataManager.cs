@@ -103,7 +103,7 @@ public class LevelDataManager : Component
         if (StatusIs(id, LevelStatus.Pass)) return 1;
 
         var unPass = FirstUnPass();
-        if (id != unPass) Log.Info(string.Format(MismatchMessage, id, unPass));
+        if (id != unPass) Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, MismatchMessage, id, unPass));
 
         var pass = WithStatus(id, LevelStatus.Pass);
         if (id == GetMaxLevelID())

@@ -67,8 +67,8 @@ public class LevelFileTests
         var read = LevelFileReader.Read(File, json);
 
         var problem = Assert.Single(read.Problems);
-        Assert.StartsWith(File + ": ", problem);
-        Assert.Contains(message, problem);
+        Assert.StartsWith(File + ": ", problem, StringComparison.Ordinal);
+        Assert.Contains(message, problem, StringComparison.Ordinal);
         Assert.Equal(loads, read.Level != null);
     }
 

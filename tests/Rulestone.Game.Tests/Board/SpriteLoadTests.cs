@@ -32,7 +32,7 @@ public class SpriteLoadTests
 
         Assert.Equal(WordEnum.Wall, wall.WordType);
         Assert.Same(SpriteLoad.WallSprtes![piece], wall.image!.Sprite);
-        Assert.Equal(piece.ToString(), wall.image.Sprite!.Name);
+        Assert.Equal(piece.ToString(System.Globalization.CultureInfo.InvariantCulture), wall.image.Sprite!.Name);
     }
 
     [Fact]
@@ -81,8 +81,8 @@ public class SpriteLoadTests
         var push = SpriteLoad.GeWordSprite(WordEnum.Push)!;
         var grade = SpriteLoad.GeWordSprite(WordEnum.Grade_3)!;
 
-        Assert.Equal(2, log.Lines.Count(l => l.Contains(SpriteLoad.WordsGrayFolder)));
-        Assert.Contains("WordsRed", push.HightSprite!.SourcePath);
+        Assert.Equal(2, log.Lines.Count(l => l.Contains(SpriteLoad.WordsGrayFolder, StringComparison.Ordinal)));
+        Assert.Contains("WordsRed", push.HightSprite!.SourcePath, StringComparison.Ordinal);
         Assert.Null(grade.HightSprite);
         Assert.Null(SpriteLoad.GeWordSprite(WordEnum.Rock));
         var board = Boards.FromPicture("GRADE_3");
@@ -99,7 +99,7 @@ public class SpriteLoadTests
         Resources.SpriteFactory = (name, path) => factory(name.Split('~')[0], path);
         try
         {
-            Assert.EndsWith("Push.png", SpriteLoad.GeWordSprite(WordEnum.Push)!.LowSprite!.SourcePath);
+            Assert.EndsWith("Push.png", SpriteLoad.GeWordSprite(WordEnum.Push)!.LowSprite!.SourcePath, StringComparison.Ordinal);
         }
         finally
         {

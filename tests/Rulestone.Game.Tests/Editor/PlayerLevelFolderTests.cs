@@ -45,9 +45,9 @@ public sealed class PlayerLevelFolderTests : IDisposable
     {
         _levels.Add("Good", Small());
         Put("Broken.json", "{ \"LevelId\": 1, ");
-        Put("NoTips.json", LevelFileReader.Write(Small()).Replace("\"tips\"", "\"hint\""));
-        Put("Flat.json", LevelFileReader.Write(Small()).Replace("\"RowNum\": 3", "\"RowNum\": 0"));
-        Put("Outside.json", LevelFileReader.Write(Small()).Replace("\"x\": 2", "\"x\": 9"));
+        Put("NoTips.json", LevelFileReader.Write(Small()).Replace("\"tips\"", "\"hint\"", StringComparison.Ordinal));
+        Put("Flat.json", LevelFileReader.Write(Small()).Replace("\"RowNum\": 3", "\"RowNum\": 0", StringComparison.Ordinal));
+        Put("Outside.json", LevelFileReader.Write(Small()).Replace("\"x\": 2", "\"x\": 9", StringComparison.Ordinal));
         Put("Huge.json", new string(' ', (int)PlayerLevelFolder.LargestFile + 1));
         Put("notes.txt", "not a level");
 
@@ -57,11 +57,11 @@ public sealed class PlayerLevelFolderTests : IDisposable
         Assert.True(listed["Good"].IsReadable);
         Assert.Empty(listed["Good"].Problems);
         Assert.True(listed["Outside"].IsReadable);
-        Assert.Contains("outside", Assert.Single(listed["Outside"].Problems));
+        Assert.Contains("outside", Assert.Single(listed["Outside"].Problems), StringComparison.Ordinal);
         foreach (var (title, says) in new[] { ("Broken", "not valid JSON"), ("NoTips", "\"tips\""), ("Flat", "at least 1"), ("Huge", "too big") })
         {
             Assert.False(listed[title].IsReadable, title);
-            Assert.Contains(says, Assert.Single(listed[title].Problems));
+            Assert.Contains(says, Assert.Single(listed[title].Problems), StringComparison.Ordinal);
         }
     }
 
@@ -89,13 +89,13 @@ public sealed class PlayerLevelFolderTests : IDisposable
 
         Assert.Empty(_levels.List());
         Assert.Equal(first, File.ReadAllText(Path.Combine(_levels.DeletedPath, "Bridge.json")));
-        Assert.Contains("second", File.ReadAllText(Path.Combine(_levels.DeletedPath, "Bridge 2.json")));
+        Assert.Contains("second", File.ReadAllText(Path.Combine(_levels.DeletedPath, "Bridge 2.json")), StringComparison.Ordinal);
     }
 
     [Fact]
     public void An_import_keeps_the_file_as_it_travelled_and_a_file_that_cannot_be_read_imports_nothing()
     {
-        var text = LevelFileReader.Write(Small()).Replace("\"x\": 2", "\"x\": 9");
+        var text = LevelFileReader.Write(Small()).Replace("\"x\": 2", "\"x\": 9", StringComparison.Ordinal);
         var good = _folders.Write("Tower.json", text);
         var broken = _folders.Write("Broken.json", "[1, 2");
 
@@ -105,10 +105,10 @@ public sealed class PlayerLevelFolderTests : IDisposable
         var missing = _levels.Import(Path.Combine(_folders.Root, "nowhere.json"));
 
         Assert.Equal(("Tower.json", "Tower 2.json"), (imported.FileName, again.FileName));
-        Assert.Contains("outside", Assert.Single(imported.Problems));
+        Assert.Contains("outside", Assert.Single(imported.Problems), StringComparison.Ordinal);
         Assert.Equal(text, File.ReadAllText(Path.Combine(_levels.Path, "Tower.json")));
         Assert.False(refused.Imported);
-        Assert.Contains("not valid JSON", Assert.Single(refused.Problems));
+        Assert.Contains("not valid JSON", Assert.Single(refused.Problems), StringComparison.Ordinal);
         Assert.False(missing.Imported);
         Assert.Equal(new[] { "Tower", "Tower 2" }, _levels.List().Select(l => l.Title));
     }

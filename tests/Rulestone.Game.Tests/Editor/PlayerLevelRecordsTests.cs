@@ -69,6 +69,6 @@ public sealed class PlayerLevelRecordsTests : IDisposable
 
         Assert.Equal(damage, File.ReadAllText(path + ".damaged"));
         Assert.Equal(4, PlayerLevelRecords.InDataFolder().BestMoves("a.json", Level()));
-        Assert.Contains(log.Lines, l => l.Contains(PlayerLevelRecords.FileName));
+        Assert.Contains(log.Lines, l => l.Contains(PlayerLevelRecords.FileName, StringComparison.Ordinal));
     }
 }

@@ -36,6 +36,6 @@ public class BoardPictureTests
     public void An_unreadable_token_names_itself(string token)
     {
         var e = Assert.Throws<ArgumentException>(() => BoardPicture.Parse(". " + token));
-        Assert.Contains(token, e.Message);
+        Assert.Contains(token, e.Message, StringComparison.Ordinal);
     }
 }

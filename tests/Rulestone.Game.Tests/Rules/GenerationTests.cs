@@ -149,6 +149,6 @@ public class GenerationTests
         board.Play("DDDDDDDD");
 
         Assert.InRange(board.Grid.AllPieces().Count, 1, GameGrid.MostPieces);
-        Assert.Single(log.Lines, l => l.Contains($"holds {GameGrid.MostPieces} pieces"));
+        Assert.Single(log.Lines, l => l.Contains($"holds {GameGrid.MostPieces} pieces", StringComparison.Ordinal));
     }
 }

@@ -34,7 +34,7 @@ public class BoardPerThreadTests
             threads.ForEach(t => t.Start());
             threads.ForEach(t => t.Join());
 
-            Assert.Contains("outside", alone[^1]);
+            Assert.Contains("outside", alone[^1], StringComparison.Ordinal);
             Assert.Equal(alone, together[0]);
             Assert.Equal(Enumerable.Reverse(alone), together[1]);
         }

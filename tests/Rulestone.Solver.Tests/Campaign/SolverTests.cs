@@ -192,8 +192,8 @@ public class SolverTests
             var exit = CommandLine.Run(new[] { "solve", path }.Concat(options.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray(), stdout, TextWriter.Null);
 
             Assert.Equal(code, exit);
-            Assert.StartsWith(firstLine, stdout.ToString());
-            Assert.Contains("states/s: ", stdout.ToString());
+            Assert.StartsWith(firstLine, stdout.ToString(), StringComparison.Ordinal);
+            Assert.Contains("states/s: ", stdout.ToString(), StringComparison.Ordinal);
         }
         finally
         {

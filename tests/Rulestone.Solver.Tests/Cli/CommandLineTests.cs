@@ -112,7 +112,7 @@ public class CommandLineTests
         var (exit, output, error) = Run(resolved);
 
         Assert.Equal(ExitCodes.Usage, exit);
-        Assert.Contains(message, error);
+        Assert.Contains(message, error, StringComparison.Ordinal);
         Assert.Equal("", output);
     }
 
@@ -138,7 +138,7 @@ public class CommandLineTests
         Assert.Equal(ExitCodes.Problems, exit);
         var lines = output.Trim().Split('\n');
         Assert.Equal("b.json: LevelId 0 is already used by a.json; this file is not loaded", lines[0]);
-        Assert.StartsWith("c.json: not a level description", lines[1]);
+        Assert.StartsWith("c.json: not a level description", lines[1], StringComparison.Ordinal);
         Assert.Equal("3 file(s), 1 level(s), 2 problem(s)", lines[^1]);
     }
 
