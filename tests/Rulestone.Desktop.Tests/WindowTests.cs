@@ -157,8 +157,9 @@ public class WindowTests
         Assert.True(result.ExitCode == 0, result.ToString());
         var saved = File.ReadAllText(Path.Combine(run.DataDir, "SettingConfig"));
         Assert.StartsWith("{\"Buttonscale\":1,\"ButtonAlpha\":1,\"SpaceHeight\":0.9,\"SpaceX\":0.2,\"SpaceY\":0.5,\"ButtonPositions\":[", saved, StringComparison.Ordinal);
-        // The drag counts from where it began, one tenth of the way (past the drag threshold).
-        Assert.Contains("{\"name\":\"Left\",\"pos\":{\"x\":-540,\"y\":-195}}", saved, StringComparison.Ordinal);
+        // The drag counts from where it began, one tenth of the way (past the drag threshold), and the preview is drawn
+        // at half size, so the button moves twice the pointer's way in the play screen's units.
+        Assert.Contains("{\"name\":\"Left\",\"pos\":{\"x\":-630,\"y\":-150}}", saved, StringComparison.Ordinal);
         Assert.Equal(AccentGreen, At(PngImage.Read(run.File("title.png")), 960 - 150, 540 - 80));
     }
 

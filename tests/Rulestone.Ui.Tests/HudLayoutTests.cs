@@ -55,4 +55,34 @@ public class HudLayoutTests : IDisposable
 
         Assert.Null(HudPlacement.Place(new RectF(0, 0, 1920, 1080), everything, new System.Numerics.Vector2(230, 75), 4, 10));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(1f, 0f, 0.5f)]
+    public void The_layout_editors_sliders_show_their_values_beside_a_preview_they_never_cover(float height, float across, float down)
+    {
+        var scene = _run.Enter(GameScenes.Setting);
+        var area = scene.Root.GetComponentInChildren<SettingSlider>()!;
+        var buttons = scene.Root.GetComponentInChildren<ButtonSetting>()!;
+
+        area.Height!.Value = height;
+        area.PosX!.Value = across;
+        area.PosY!.Value = down;
+        buttons.ButtonScale!.Value = 0.7f;
+        _run.Frames(2);
+
+        Assert.Equal(FormattableString.Invariant($"{height * 100:0} %"), scene.Find("HeightValue")!.GetComponent<Text>()!.Value);
+        Assert.Equal("1.20x", scene.Find("ButtonScaleValue")!.GetComponent<Text>()!.Value);
+        var preview = scene.Find("Canvas")!.Rect.WorldRect;
+        var game = area.Game!.WorldRect;
+        Assert.True(game.X >= preview.X - 0.5f && game.X + game.Width <= preview.X + preview.Width + 0.5f, $"the game area {game} leaves the preview {preview}");
+        foreach (var name in new[] { "Sliders", NodeNames.Back })
+            Assert.False(Overlap(scene.Find(name)!.Rect.WorldRect, preview), $"{name} covers the preview");
+        foreach (var label in new[] { "Levels", "Restart", "Rules", "Sound" })
+        {
+            var shown = scene.Find("Preview" + label)!.Rect.WorldRect;
+            Assert.False(Overlap(shown, game), $"the preview's {label} lies on the game area");
+        }
+    }
 }

@@ -177,7 +177,9 @@ public class LayoutTests : IDisposable
     {
         var scene = _run.Enter(GameScenes.Setting);
         var left = scene.Find(NodeNames.Left)!;
-        left.Rect.LocalScale = new Vector2(2, 2);
+        // The preview itself is drawn scaled, so the button's own scale is set for a world scale of two.
+        left.Rect.LocalScale = new Vector2(2, 2) / left.Parent!.Rect.WorldScale;
+        Assert.Equal(new Vector2(2, 2), left.Rect.WorldScale);
         var start = left.Rect.AnchoredPosition;
         var from = left.Rect.WorldRect.Center;
         var move = left.GetComponent<ButtonMove>()!;

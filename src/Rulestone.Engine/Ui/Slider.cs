@@ -22,6 +22,11 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
     /// <summary>A child whose anchors sit at the value.</summary>
     public Node? Handle { get; set; }
 
+    /// <summary>An optional text that shows the value, written by <see cref="Format"/> (a percentage unless set).</summary>
+    public Text? ValueText { get; set; }
+
+    public Func<float, string> Format { get; set; } = v => FormattableString.Invariant($"{v * 100:0} %");
+
     public float Value
     {
         get => _value;
@@ -90,5 +95,6 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
             Handle.Rect.AnchorMax = new(t, 1);
             Handle.Rect.AnchoredPosition = new(0, Handle.Rect.AnchoredPosition.Y);
         }
+        if (ValueText != null) ValueText.Value = Format(Value);
     }
 }

@@ -10,6 +10,8 @@ public sealed class HudLayout : Component
 {
     private RectF[] _last = Array.Empty<RectF>();
 
+    /// <summary>Where the buttons may go; the whole canvas unless set (the layout editor's preview is a smaller screen).</summary>
+    public RectTransform? Area;
     public RectTransform? Board;
     public RectTransform[] Controls = Array.Empty<RectTransform>();
     public RectTransform[] Buttons = Array.Empty<RectTransform>();
@@ -24,11 +26,15 @@ public sealed class HudLayout : Component
             if (c.Node.ActiveInHierarchy) obstacles.Add(c.WorldRect);
         if (obstacles.SequenceEqual(_last)) return;
         _last = obstacles.ToArray();
-        if (HudPlacement.Place(RectTransform.RootRect, obstacles, ButtonSize, Buttons.Length, Gap) is not var (centres, scale)) return;
+        var area = Area?.WorldRect ?? RectTransform.RootRect;
+        var unit = Area?.WorldScale.X ?? 1;
+        if (HudPlacement.Place(area, obstacles, ButtonSize * unit, Buttons.Length, Gap * unit) is not var (centres, scale)) return;
         for (var i = 0; i < Buttons.Length; i++)
         {
+            var parent = Buttons[i].Node.Parent!.Rect;
+            var parentScale = parent.WorldScale;
             Buttons[i].SetAnchors(Vector2.Zero);
-            Buttons[i].AnchoredPosition = centres[i];
+            Buttons[i].AnchoredPosition = (centres[i] - parent.WorldRect.Min) / parentScale;
             Buttons[i].LocalScale = new Vector2(scale, scale);
         }
         Application.RequestRedraw();

@@ -4,12 +4,11 @@ namespace Rulestone.Game.View;
 
 /// <summary>
 /// Finds room for the play screen's own buttons where neither the board nor any on-screen control lies, wherever
-/// the layout editor put them: the first free place from the top right, as a two-by-two block, then a row, then a
+/// the layout editor put them: the highest free place, then the rightmost, as a two-by-two block, then a row, then a
 /// column, and smaller when nothing fits at full size.
 /// </summary>
 public static class HudPlacement
 {
-    private const float Step = 8;
     private static readonly float[] Scales = { 1f, 0.8f, 0.65f };
 
     /// <summary>The buttons' centres and the scale they are drawn at; null when no free place exists even at the smallest size.</summary>
@@ -44,11 +43,21 @@ public static class HudPlacement
         yield return (1, count);
     }
 
-    // Scans from the top edge down and from the right edge left, keeping a margin of one gap from everything.
+    // A free place, if there is one, can be slid up and right until it meets an edge of the area or of an obstacle,
+    // so only the places touching those edges are tried: highest first, then rightmost.
     private static Vector2? FirstFree(RectF area, IReadOnlyList<RectF> obstacles, Vector2 block, float margin)
     {
-        for (var top = area.Y + area.Height - margin; top - block.Y >= area.Y + margin; top -= Step)
-            for (var left = area.X + area.Width - margin - block.X; left >= area.X + margin; left -= Step)
+        var tops = new List<float> { area.Y + area.Height - margin };
+        var lefts = new List<float> { area.X + area.Width - margin - block.X, area.X + margin };
+        foreach (var o in obstacles)
+        {
+            tops.Add(o.Y - margin);
+            tops.Add(o.Y + o.Height + margin + block.Y);
+            lefts.Add(o.X - margin - block.X);
+            lefts.Add(o.X + o.Width + margin);
+        }
+        foreach (var top in tops.Where(t => t <= area.Y + area.Height - margin && t - block.Y >= area.Y + margin).OrderDescending())
+            foreach (var left in lefts.Where(l => l >= area.X + margin && l + block.X <= area.X + area.Width - margin).OrderDescending())
             {
                 var candidate = new RectF(left - margin, top - block.Y - margin, block.X + 2 * margin, block.Y + 2 * margin);
                 if (!obstacles.Any(o => Overlap(o, candidate))) return new Vector2(left, top);

@@ -12,20 +12,34 @@ public static class SettingScene
     private static readonly Vector2 GameSize = new(1000, 900), GameCaptionSize = new(600, 80);
     private static readonly Colour GameColour = Colour.FromRgb(40, 60, 90);
     private const float GameCaptionFont = 48;
-    // The panel of sliders sits left of the mock game area.
-    private static readonly Vector2 Panel = new(-500, -20), PanelSize = new(880, 640);
+    // The mock play screen is drawn at half size in the right half of the canvas, so the panel of sliders at the left
+    // never covers the game area or a control it moves.
+    private const float PreviewScale = 0.5f;
+    private static readonly Vector2 HudPreviewSize = new(230, 75);
+    private const float HudPreviewFont = 32;
+    private static readonly Colour PreviewColour = Colour.FromRgb(16, 15, 24);
+    private static readonly Vector2 Panel = new(-485, -20), PanelSize = new(930, 640);
     private static readonly Vector2 Heading = new(0, 245), HeadingSize = new(700, 80);
     private const float HeadingFont = 54;
     private const float SliderX = 40, FirstSliderY = 150, SliderStep = 80;
     private const float FileButtonY = -245, FileButtonStep = 230, ButtonFont = 36;
     private static readonly Vector2 FileButtonSize = new(200, 80);
-    private static readonly Vector2 Back = new(-500, -440), BackSize = new(520, 80);
+    private static readonly Vector2 Back = new(-485, -440), BackSize = new(520, 80);
     private const float BackFont = 34;
 
     private static Vector2 SliderRow(int row) => new(SliderX, FirstSliderY - SliderStep * row);
 
     // Save, revert and defaults in a row at the foot of the panel: -1 left, 0 middle, 1 right.
     private static Vector2 FileButton(int column) => new(FileButtonStep * column, FileButtonY);
+
+    // A picture of one of the play screen's buttons: it only shows where the button will be, so it takes no taps.
+    private static Node HudPreview(Node canvas, string label)
+    {
+        var node = UiKit.Picture(canvas, "Preview" + label, UiKit.Sprite(UiKit.UiFolder, "Button"), Vector2.Zero, HudPreviewSize, catchesPointer: false);
+        UiKit.Slice(node.GetComponent<Image>()!);
+        UiKit.Label(node, "Label", label, HudPreviewFont, Vector2.Zero, HudPreviewSize);
+        return node;
+    }
 
     public static void Build(Scene scene)
     {
@@ -34,6 +48,11 @@ public static class SettingScene
         scene.CreateNode("Focus").AddComponent<FocusNavigator>();
         var canvas = root.CreateChild("Canvas");
         canvas.Rect.Fill();
+        canvas.Rect.Pivot = new Vector2(1, 0.5f);
+        canvas.Rect.LocalScale = new Vector2(PreviewScale, PreviewScale);
+        var screen = canvas.AddComponent<Image>();
+        screen.Colour = PreviewColour;
+        screen.RaycastTarget = false;
         var game = UiKit.Box(canvas, "Game", Vector2.Zero, GameSize, GameColour, catchesPointer: false);
         UiKit.Label(game, "GameCaption", "Game area", GameCaptionFont, Vector2.Zero, GameCaptionSize);
 
@@ -45,6 +64,13 @@ public static class SettingScene
             moves[p.name] = node;
         }
 
+        // The play screen's own buttons, shown where the play screen will put them for this layout.
+        var hud = scene.CreateNode("HudLayout").AddComponent<HudLayout>();
+        hud.Area = canvas.Rect;
+        hud.Board = game.Rect;
+        hud.Controls = moves.Values.Select(n => n.Rect).ToArray();
+        hud.Buttons = new[] { "Levels", "Restart", "Rules", "Sound" }.Select(label => HudPreview(canvas, label).Rect).ToArray();
+
         var panel = UiKit.Panel(root, "Sliders", Panel, PanelSize);
         UiKit.Label(panel, "SlidersTitle", "Controls layout", HeadingFont, Heading, HeadingSize);
         var areaSliders = panel.CreateChild("Area").AddComponent<SettingSlider>();
@@ -54,7 +80,8 @@ public static class SettingScene
         areaSliders.PosY = UiKit.Slider(panel, "PosY", "Area down", SliderRow(2), 0, 1);
         var buttonSliders = panel.CreateChild("ButtonLook").AddComponent<ButtonSetting>();
         buttonSliders.ButtonAlpha = UiKit.Slider(panel, "ButtonAlpha", "Button opacity", SliderRow(3), 0.2f, 1);
-        buttonSliders.ButtonScale = UiKit.Slider(panel, "ButtonScale", "Button size", SliderRow(4), 0, 1);
+        // The stored scale is the slider's value plus a half.
+        buttonSliders.ButtonScale = UiKit.Slider(panel, "ButtonScale", "Button size", SliderRow(4), 0, 1, v => FormattableString.Invariant($"{v + 0.5f:0.00}x"));
         buttonSliders.Canvas = canvas;
 
         GameAudio.Build(scene.CreateNode("Ui"), music: false);
