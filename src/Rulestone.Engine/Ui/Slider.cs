@@ -22,10 +22,10 @@ public sealed class Slider : Component, IPointerDownHandler, IBeginDragHandler, 
     /// <summary>A child whose anchors sit at the value.</summary>
     public Node? Handle { get; set; }
 
-    /// <summary>An optional text that shows the value, written by <see cref="Format"/> (a percentage unless set).</summary>
+    /// <summary>An optional text that shows the value, written by <see cref="Format"/>.</summary>
     public Text? ValueText { get; set; }
 
-    public Func<float, string> Format { get; set; } = v => FormattableString.Invariant($"{v * 100:0} %");
+    public Func<float, string> Format { get; set; } = v => v.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture);
 
     public float Value
     {

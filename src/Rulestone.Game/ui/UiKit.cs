@@ -109,11 +109,14 @@ internal static class UiKit
         return button;
     }
 
-    /// <summary>A horizontal slider with a track, a fill and a handle, its caption to the left and its value to the right.</summary>
+    /// <summary>
+    /// A horizontal slider with a track, a fill and a handle and its caption to the left; with <paramref name="format"/>
+    /// a shorter track and its value, so written, to the right.
+    /// </summary>
     public static Slider Slider(Node parent, string name, string caption, Vector2 pos, float min, float max, Func<float, string>? format = null)
     {
         Label(parent, name + "Caption", caption, 34, pos + new Vector2(-330, 0), new Vector2(300, 60), TextAlign.Right);
-        var node = Box(parent, name, pos + new Vector2(60, 0), new Vector2(400, 36), TrackColour);
+        var node = Box(parent, name, pos + new Vector2(60, 0), new Vector2(format == null ? 460 : 400, 36), TrackColour);
         var fill = node.CreateChild("Fill");
         fill.AddComponent<Image>().Colour = FillColour;
         fill.GetComponent<Image>()!.RaycastTarget = false;
@@ -128,8 +131,11 @@ internal static class UiKit
         slider.MaxValue = max;
         slider.Fill = fill;
         slider.Handle = handle;
-        slider.ValueText = Label(parent, name + "Value", "", 30, pos + new Vector2(330, 0), new Vector2(110, 60), TextAlign.Left);
-        if (format != null) slider.Format = format;
+        if (format != null)
+        {
+            slider.ValueText = Label(parent, name + "Value", "", 30, pos + new Vector2(330, 0), new Vector2(110, 60), TextAlign.Left);
+            slider.Format = format;
+        }
         slider.ShowValue();
         return slider;
     }

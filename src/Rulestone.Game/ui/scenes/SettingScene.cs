@@ -32,6 +32,8 @@ public static class SettingScene
     // Save, revert and defaults in a row at the foot of the panel: -1 left, 0 middle, 1 right.
     private static Vector2 FileButton(int column) => new(FileButtonStep * column, FileButtonY);
 
+    private static string Percent(float value) => FormattableString.Invariant($"{value * 100:0} %");
+
     // A picture of one of the play screen's buttons: it only shows where the button will be, so it takes no taps.
     private static Node HudPreview(Node canvas, string label)
     {
@@ -75,11 +77,11 @@ public static class SettingScene
         UiKit.Label(panel, "SlidersTitle", "Controls layout", HeadingFont, Heading, HeadingSize);
         var areaSliders = panel.CreateChild("Area").AddComponent<SettingSlider>();
         areaSliders.Game = game.Rect;
-        areaSliders.Height = UiKit.Slider(panel, "Height", "Area height", SliderRow(0), 0, 1);
-        areaSliders.PosX = UiKit.Slider(panel, "PosX", "Area across", SliderRow(1), 0, 1);
-        areaSliders.PosY = UiKit.Slider(panel, "PosY", "Area down", SliderRow(2), 0, 1);
+        areaSliders.Height = UiKit.Slider(panel, "Height", "Area height", SliderRow(0), 0, 1, Percent);
+        areaSliders.PosX = UiKit.Slider(panel, "PosX", "Area across", SliderRow(1), 0, 1, Percent);
+        areaSliders.PosY = UiKit.Slider(panel, "PosY", "Area down", SliderRow(2), 0, 1, Percent);
         var buttonSliders = panel.CreateChild("ButtonLook").AddComponent<ButtonSetting>();
-        buttonSliders.ButtonAlpha = UiKit.Slider(panel, "ButtonAlpha", "Button opacity", SliderRow(3), 0.2f, 1);
+        buttonSliders.ButtonAlpha = UiKit.Slider(panel, "ButtonAlpha", "Button opacity", SliderRow(3), 0.2f, 1, Percent);
         // The stored scale is the slider's value plus a half.
         buttonSliders.ButtonScale = UiKit.Slider(panel, "ButtonScale", "Button size", SliderRow(4), 0, 1, v => FormattableString.Invariant($"{v + 0.5f:0.00}x"));
         buttonSliders.Canvas = canvas;
