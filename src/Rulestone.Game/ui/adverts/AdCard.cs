@@ -14,19 +14,28 @@ public sealed class AdCard : Component
     /// <summary>Raised once, when the card goes: closed by the player or at the end of the countdown.</summary>
     public event Action? Closed;
 
+    // On the 1920 × 1080 canvas: positions from its centre (y up), sizes, font sizes.
+    private static readonly Colour Shade = Colour.FromRgb(10, 10, 16, 240);
+    private static readonly Vector2 BoxSize = new(1400, 700);
+    private static readonly Vector2 Title = new(0, 200), TitleSize = new(1400, 120);
+    private static readonly Vector2 Body = new(0, 60), BodySize = new(1300, 120);
+    private static readonly Vector2 Countdown = new(0, -80), CountdownSize = new(600, 90);
+    private static readonly Vector2 CloseButton = new(0, -260), CloseSize = new(360, 110);
+    private const float TitleFont = 90, BodyFont = 40, CountdownFont = 60;
+
     /// <summary>Builds the card as the topmost node under <paramref name="root"/>.</summary>
     public static AdCard Build(Node root, double seconds)
     {
         var node = root.CreateChild(NodeNames.AdvertCard);
         node.Rect.Fill();
-        node.AddComponent<Image>().Colour = Colour.FromRgb(10, 10, 16, 240);
-        UiKit.Panel(node, "AdBox", Vector2.Zero, new Vector2(1400, 700));
-        UiKit.Label(node, "AdTitle", "Advert", 90, new Vector2(0, 200), new Vector2(1400, 120));
-        UiKit.Label(node, "AdBody", "This is where an advert would play. Your hint unlocks when it closes.", 40, new Vector2(0, 60), new Vector2(1300, 120));
+        node.AddComponent<Image>().Colour = Shade;
+        UiKit.Panel(node, "AdBox", Vector2.Zero, BoxSize);
+        UiKit.Label(node, "AdTitle", "Advert", TitleFont, Title, TitleSize);
+        UiKit.Label(node, "AdBody", "This is where an advert would play. Your hint unlocks when it closes.", BodyFont, Body, BodySize);
         var card = node.AddComponent<AdCard>();
         card.SecondsLeft = seconds;
-        card._countdown = UiKit.Label(node, "AdCountdown", "", 60, new Vector2(0, -80), new Vector2(600, 90));
-        UiKit.Button(node, NodeNames.AdClose, "Close", new Vector2(0, -260), new Vector2(360, 110), card.Close);
+        card._countdown = UiKit.Label(node, "AdCountdown", "", CountdownFont, Countdown, CountdownSize);
+        UiKit.Button(node, NodeNames.AdClose, "Close", CloseButton, CloseSize, card.Close);
         card.ShowCountdown();
         return card;
     }

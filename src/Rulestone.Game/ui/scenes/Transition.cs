@@ -13,14 +13,18 @@ public static class Transition
     public const float OpenSeconds = 0.5f;
     public const float CloseSeconds = 1f;
 
+    // The node names the animation tracks move.
+    private const string LeftDoor = "DoorLeft";
+    private const string RightDoor = "DoorRight";
+
     /// <summary>Builds the doors as the topmost node of <paramref name="scene"/>; returns the animator and the doors' looks.</summary>
     public static (Animator Animator, SceneChangeUI Doors) Build(Scene scene)
     {
         var node = scene.CreateNode("Transition");
         node.Rect.Fill();
         var half = RectTransform.RootRect.Width / 2;
-        var left = UiKit.Box(node, "DoorLeft", new Vector2(-half / 2, 0), new Vector2(half, RectTransform.RootRect.Height), Colour.White, catchesPointer: false);
-        var right = UiKit.Box(node, "DoorRight", new Vector2(half / 2, 0), new Vector2(half, RectTransform.RootRect.Height), Colour.White, catchesPointer: false);
+        var left = UiKit.Box(node, LeftDoor, new Vector2(-half / 2, 0), new Vector2(half, RectTransform.RootRect.Height), Colour.White, catchesPointer: false);
+        var right = UiKit.Box(node, RightDoor, new Vector2(half / 2, 0), new Vector2(half, RectTransform.RootRect.Height), Colour.White, catchesPointer: false);
         var doors = node.AddComponent<SceneChangeUI>();
         doors.LeftDoorImg = left.GetComponent<Image>();
         doors.RightDoorImg = right.GetComponent<Image>();
@@ -32,11 +36,11 @@ public static class Transition
         var openLeft = -half * 1.5f;
         var animator = node.AddComponent<Animator>()
             .AddClip(new AnimationClip(OpenClip,
-                new FloatTrack("DoorLeft", AnimatedProperty.PositionX, new(0, closedLeft), new(OpenSeconds, openLeft)),
-                new FloatTrack("DoorRight", AnimatedProperty.PositionX, new(0, -closedLeft), new(OpenSeconds, -openLeft))))
+                new FloatTrack(LeftDoor, AnimatedProperty.PositionX, new(0, closedLeft), new(OpenSeconds, openLeft)),
+                new FloatTrack(RightDoor, AnimatedProperty.PositionX, new(0, -closedLeft), new(OpenSeconds, -openLeft))))
             .AddClip(new AnimationClip(CloseClip,
-                new FloatTrack("DoorLeft", AnimatedProperty.PositionX, new(0, openLeft), new(CloseSeconds, closedLeft)),
-                new FloatTrack("DoorRight", AnimatedProperty.PositionX, new(0, -openLeft), new(CloseSeconds, -closedLeft))))
+                new FloatTrack(LeftDoor, AnimatedProperty.PositionX, new(0, openLeft), new(CloseSeconds, closedLeft)),
+                new FloatTrack(RightDoor, AnimatedProperty.PositionX, new(0, -openLeft), new(CloseSeconds, -closedLeft))))
             .AddTrigger(LoadScene.EndTrigger, CloseClip);
         animator.DefaultClip = OpenClip;
         return (animator, doors);
