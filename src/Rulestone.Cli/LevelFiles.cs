@@ -9,7 +9,7 @@ public static class LevelFiles
         error = null;
         try
         {
-            text = File.ReadAllText(path);
+            text = SafeFile.ReadAllText(path, LevelFileReader.MostBytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)

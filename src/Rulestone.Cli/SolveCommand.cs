@@ -50,7 +50,13 @@ public static class SolveCommand
             foreach (var path in LevelFiles.InFolder(arguments.LevelPath))
             {
                 var name = Path.GetFileName(path);
-                var read = LevelFileReader.Read(name, File.ReadAllText(path));
+                if (!LevelFiles.TryReadText(path, out var json, out var error))
+                {
+                    stderr.WriteLine("rulestone-cli: " + error);
+                    exit = Math.Max(exit, ExitCodes.Usage);
+                    continue;
+                }
+                var read = LevelFileReader.Read(name, json);
                 if (read.Level != null)
                 {
                     levels.Add((name, read.Level));

@@ -28,6 +28,25 @@ public static class DataFolders
         }
     }
 
+    /// <summary>
+    /// Makes sure the data folder exists and is a folder; returns null when it is, or one line saying why it cannot
+    /// be used (it names a file, or it cannot be created).
+    /// </summary>
+    public static string? CheckPersistent()
+    {
+        var dir = _persistent ??= FromEnvironment(DataDirVariable) ?? PlatformDefault();
+        if (File.Exists(dir) && !Directory.Exists(dir)) return $"the data folder {dir} is a file, not a folder";
+        try
+        {
+            Directory.CreateDirectory(dir);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return $"cannot create the data folder {dir}: {e.Message}";
+        }
+    }
+
     /// <summary>The read-only folder of packaged content (levels, sprites, sounds, the packaged database).</summary>
     public static string Content => _content ??= FromEnvironment(ContentDirVariable) ?? FindContent();
 

@@ -7,6 +7,9 @@ namespace Rulestone.Engine;
 public static class Resources
 {
     /// <summary>Turns a PNG file into a sprite. The default reads only the size; a backend may replace it.</summary>
+    /// <summary>The largest text record read unless a caller says otherwise.</summary>
+    public const long DefaultMostBytes = 4 * 1024 * 1024;
+
     public static Func<string, string, Sprite?> SpriteFactory
     {
         get => _spriteFactory ?? PngHeader.ReadSprite;
@@ -24,7 +27,8 @@ public static class Resources
     /// Every text file with the given extension in <paramref name="folder"/>. A file that cannot be read
     /// is logged and skipped; a missing folder gives an empty list.
     /// </summary>
-    public static List<TextRecord> LoadAllText(string folder, string extension = ".json")
+    /// <remarks>A file larger than <paramref name="mostBytes"/>, or one that is no regular file, is logged and skipped unread.</remarks>
+    public static List<TextRecord> LoadAllText(string folder, string extension = ".json", long mostBytes = DefaultMostBytes)
     {
         var result = new List<TextRecord>();
         var dir = FolderPath(folder);
@@ -37,7 +41,7 @@ public static class Resources
         {
             try
             {
-                result.Add(new TextRecord(Path.GetFileNameWithoutExtension(path), path, File.ReadAllText(path)));
+                result.Add(new TextRecord(Path.GetFileNameWithoutExtension(path), path, SafeFile.ReadAllText(path, mostBytes)));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

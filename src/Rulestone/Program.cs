@@ -11,47 +11,68 @@ if (DesktopArguments.Parse(args, out var error) is not { } options)
     return 2;
 }
 
-Log.OpenFile(Path.Combine(DataFolders.Persistent, "rulestone.log"));
+// Anything that still escapes is logged with its trace and told in one line, with a non-zero exit code.
+return CrashReport.Run("Rulestone", () => Play(options));
 
-IReadOnlyList<ScriptCommand>? script = null;
-if (options.ScriptPath != null)
+static int Play(DesktopArguments options)
 {
+    if (DataFolders.CheckPersistent() is { } unusable)
+    {
+        Console.Error.WriteLine("Rulestone: " + unusable);
+        return 1;
+    }
+    using var folderLock = DataFolderLock.Take(DataFolders.Persistent);
+    if (folderLock.InUseElsewhere)
+    {
+        Console.Error.WriteLine("Rulestone: " + folderLock.Problem);
+        return 1;
+    }
+
+    Log.OpenFile(Path.Combine(DataFolders.Persistent, "rulestone.log"));
+    if (folderLock.Problem != null) Log.Error(folderLock.Problem + "; nothing can be saved there");
+    var leftovers = SafeFile.RemoveLeftovers(DataFolders.Persistent);
+    if (leftovers > 0) Log.Info($"removed {leftovers} temporary file(s) a stopped run had left in the data folder");
+
+    IReadOnlyList<ScriptCommand>? script = null;
+    if (options.ScriptPath != null)
+    {
+        try
+        {
+            script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"cannot run script {options.ScriptPath}: {e.Message}");
+            return 2;
+        }
+    }
+
+    var host = new GameHost();
+    RaylibWindow window;
     try
     {
-        script = ScriptParser.Parse(File.ReadAllText(options.ScriptPath));
+        window = RaylibWindow.Open(host);
     }
-    catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+    catch (InvalidOperationException e)
     {
-        Console.Error.WriteLine($"cannot run script {options.ScriptPath}: {e.Message}");
-        return 2;
+        // One plain line for the person at the terminal; the log file keeps it with its time.
+        Console.Error.WriteLine(e.Message);
+        Log.WriteToConsole = false;
+        Log.Error(e.Message);
+        return 1;
     }
-}
 
-var host = new GameHost();
-RaylibWindow window;
-try
-{
-    window = RaylibWindow.Open(host);
+    int code;
+    using (window)
+    {
+        GameScenes.Register();
+        LevelListScreen.OpenFolderInShell = FileManager.Open;
+        LevelCheck.Solver = new DesktopLevelSolver();
+        SceneManager.LoadScene(GameScenes.First);
+        code = window.Run(script);
+        // Scene objects that store things when they are destroyed do so now, before the window goes.
+        SceneManager.Current?.Unload();
+        Scene.Persistent.Unload();
+    }
+    return code;
 }
-catch (InvalidOperationException e)
-{
-    // One plain line for the person at the terminal; the log file keeps it with its time.
-    Console.Error.WriteLine(e.Message);
-    Log.WriteToConsole = false;
-    Log.Error(e.Message);
-    return 1;
-}
-
-int code;
-using (window)
-{
-    GameScenes.Register();
-    LevelListScreen.OpenFolderInShell = FileManager.Open;
-    LevelCheck.Solver = new DesktopLevelSolver();
-    SceneManager.LoadScene(GameScenes.First);
-    code = window.Run(script);
-    // Scene objects that store things when they are destroyed do so now, before the window goes.
-    SceneManager.Current?.Unload();
-    Scene.Persistent.Unload();
-}
-return code;

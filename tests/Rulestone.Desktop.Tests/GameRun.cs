@@ -15,12 +15,14 @@ internal sealed class GameRun : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "rulestone-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
+        DataDir = Path.Combine(Folder, "data");
     }
 
     /// <summary>The test's folder: the data folder is its "data" child; scripts and screenshots go here.</summary>
     public string Folder { get; }
 
-    public string DataDir => Path.Combine(Folder, "data");
+    /// <summary>The data folder handed to the game; the folder's "data" child unless a test names another.</summary>
+    public string DataDir { get; set; }
 
     public string File(string name) => Path.Combine(Folder, name);
 

@@ -8,6 +8,8 @@ public sealed class WriterProcess : IDisposable
     private readonly Process _process;
     private long _lastDone = -1;
     private long _wins;
+    private volatile bool _ready;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> _errors = new();
 
     public WriterProcess(string dataDir, long from)
     {
@@ -16,7 +18,10 @@ public sealed class WriterProcess : IDisposable
         foreach (var arg in new[] { writer, "--data-dir", dataDir, "--from", from.ToString(System.Globalization.CultureInfo.InvariantCulture) }) start.ArgumentList.Add(arg);
         _process = new Process { StartInfo = start };
         _process.OutputDataReceived += (_, e) => OnLine(e.Data);
-        _process.ErrorDataReceived += (_, _) => { };
+        _process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null) _errors.Enqueue(e.Data);
+        };
         _process.Start();
         _process.BeginOutputReadLine();
         _process.BeginErrorReadLine();
@@ -24,6 +29,17 @@ public sealed class WriterProcess : IDisposable
 
     /// <summary>The last write the writer reported done, -1 before the first.</summary>
     public long LastDone => Interlocked.Read(ref _lastDone);
+
+    /// <summary>What the writer wrote to stderr.</summary>
+    public string Errors => string.Join("\n", _errors);
+
+    /// <summary>Waits until the writer has read the progress and is about to write; false when it stopped or the time is up.</summary>
+    public bool WaitUntilReady(TimeSpan most)
+    {
+        var until = DateTime.UtcNow + most;
+        while (!_ready && !_process.HasExited && DateTime.UtcNow < until) Thread.Sleep(5);
+        return _ready && !_process.HasExited;
+    }
 
     /// <summary>Whether the writer is still running (it never stops by itself).</summary>
     public bool IsRunning => !_process.HasExited;
@@ -58,6 +74,7 @@ public sealed class WriterProcess : IDisposable
 
     private void OnLine(string? line)
     {
+        if (line == "ready") _ready = true;
         if (line != null && line.StartsWith("win ", StringComparison.Ordinal)) Interlocked.Increment(ref _wins);
         if (line == null || !line.StartsWith("done ", StringComparison.Ordinal)) return;
         Interlocked.Exchange(ref _lastDone, long.Parse(line[5..], System.Globalization.CultureInfo.InvariantCulture));

@@ -76,6 +76,36 @@ public class LayoutTests : IDisposable
         Assert.Empty(config.ButtonPositions);
     }
 
+    [Theory]
+    [InlineData("\"Buttonscale\":3e38", "Buttonscale", 1.5f)]
+    [InlineData("\"SpaceHeight\":-3e38", "SpaceHeight", 0f)]
+    [InlineData("\"ButtonAlpha\":0", "ButtonAlpha", 0.2f)]
+    [InlineData("\"SpaceX\":7", "SpaceX", 1f)]
+    [InlineData("\"SpaceY\":-0.5", "SpaceY", 0f)]
+    public void A_value_outside_the_editors_range_is_brought_inside_with_one_line(string entry, string name, float expected)
+    {
+        File.WriteAllText(LayoutFile, "{" + entry + ",\"ButtonPositions\":[{\"name\":\"Left\",\"pos\":{\"x\":-450,\"y\":-240}}]}");
+        using var log = Log.Capture(LogLevel.Error);
+
+        var config = SettingConfigFile.Read(LayoutFile);
+
+        var value = (float)typeof(SettingConfig).GetField(name)!.GetValue(config)!;
+        Assert.Equal(expected, value);
+        Assert.Contains(name, Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_button_placed_off_the_screen_is_brought_back_onto_it()
+    {
+        File.WriteAllText(LayoutFile, "{\"Buttonscale\":1,\"ButtonAlpha\":1,\"SpaceHeight\":0.9,\"SpaceX\":0.2,\"SpaceY\":0.5,\"ButtonPositions\":[{\"name\":\"Up\",\"pos\":{\"x\":1e30,\"y\":-5000}},{\"name\":\"Down\",\"pos\":{\"x\":-350,\"y\":-420}}]}");
+        using var log = Log.Capture(LogLevel.Error);
+
+        var config = SettingConfigFile.Read(LayoutFile);
+
+        Assert.Equal([new Vector2(1920, -1080), new Vector2(-350, -420)], config.ButtonPositions.Select(p => p.pos));
+        Assert.Contains("Up", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
     /// <summary>The play scene's layout applied to a game area 500 wide on a canvas of the given size.</summary>
     private LoadUISetting Apply(float canvasW, float canvasH, string? json)
     {

@@ -11,6 +11,9 @@ public static class Preferences
 {
     public const string FileName = "Preferences";
 
+    /// <summary>A few integers take a few hundred bytes; anything near this is not the game's file.</summary>
+    public const long MostBytes = 1024 * 1024;
+
     [ThreadStatic]
     private static Dictionary<string, int>? _values;
 
@@ -55,8 +58,14 @@ public static class Preferences
         string text;
         try
         {
-            if (!File.Exists(path)) return new();
-            text = File.ReadAllText(path);
+            if (!Path.Exists(path)) return new();
+            text = SafeFile.ReadAllText(path, MostBytes);
+        }
+        catch (FileTooLargeException e)
+        {
+            var kept = SafeFile.KeepDamagedCopy(path);
+            Log.Error($"preferences file {path} is damaged ({e.Message}); using defaults" + (kept != null ? $", kept as {kept}" : ""));
+            return new();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -285,7 +285,8 @@ public class GameGrid : Component
     public bool HasRoomForObject()
     {
         // Counting the cells' children is cheaper than a walk, which every new piece would invalidate.
-        var pieces = 0;
+        // Explosion animations hang under the cells too, and headless play never takes them back.
+        var pieces = -(ExplosionManager.HasInstance ? ExplosionManager.Instance.UnderCells : 0);
         foreach (var cell in _cellsInOrder) pieces += cell.Node.ChildCount;
         if (pieces < MostPieces) return true;
         if (!_fullReported)

@@ -10,6 +10,16 @@ namespace Rulestone.Game.Board;
 /// </summary>
 public static class LevelFileReader
 {
+    /// <summary>The largest level file read; the largest grid full of pieces takes a fraction of it.</summary>
+    public const long MostBytes = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// The largest grid the play screen draws with cells still big enough to tell the pieces apart (about 20
+    /// pixels a cell on a 1080-pixel screen).
+    /// </summary>
+    public const int MostRows = 50;
+    public const int MostColumns = 100;
+
     public static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, WriteIndented = true };
 
     private static readonly string[] LevelFields =
@@ -45,6 +55,11 @@ public static class LevelFileReader
             if (level == null) return Fail($"{fileName}: not a level description");
             if (level.RowNum < 1 || level.ColNum < 1)
                 return Fail($"{fileName}: level {level.LevelId} has a {level.RowNum} × {level.ColNum} grid; RowNum and ColNum must be at least 1");
+            if (level.RowNum > MostRows || level.ColNum > MostColumns)
+                return Refuse($"{fileName}: level {level.LevelId} has a {level.RowNum} × {level.ColNum} grid; the play screen draws at most {MostRows} rows and {MostColumns} columns");
+            var pieces = (long)level.WordPosition.Count + level.RealObjectPositon.Count;
+            if (pieces > GameGrid.MostPieces)
+                return Refuse($"{fileName}: level {level.LevelId} places {pieces} pieces; a board holds at most {GameGrid.MostPieces}");
             var problems = LevelValidator.Check(fileName, level);
             return new LevelFileResult(LevelValidator.WithoutEntriesOutsideTheGrid(level), problems);
         }
@@ -54,6 +69,8 @@ public static class LevelFileReader
     public static string Write(LevelCreator level) => JsonSerializer.Serialize(level, JsonOptions);
 
     private static LevelFileResult Fail(string problem) => new(null, new[] { problem });
+
+    private static LevelFileResult Refuse(string problem) => new(null, new[] { problem }, BeyondLimits: true);
 
     // Everything a damaged file lacks, so that it gets one line saying all of it.
     private static List<string> MissingFields(JsonElement root)

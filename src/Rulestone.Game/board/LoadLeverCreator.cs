@@ -11,7 +11,7 @@ public static class LoadLeverCreator
     /// <summary>Loads every description of the folder in listing order; every problem found is logged.</summary>
     public static void LoadAll()
     {
-        var files = Resources.LoadAllText(Folder).Select(r => (Path.GetFileName(r.Path), r.Text));
+        var files = Resources.LoadAllText(Folder, mostBytes: LevelFileReader.MostBytes).Select(r => (Path.GetFileName(r.Path), r.Text));
         var read = LevelFolderReader.ReadAll(files);
         foreach (var problem in read.Problems) Log.Error(problem);
         leverCreators = read.Levels;

@@ -66,9 +66,11 @@ public class BestMovesManager : Component
 
     private SQLiteConnection Open()
     {
-        var db = new SQLiteConnection(DataService.PathOf(databasename), SQLiteOpenFlags.ReadWrite | SQLiteOpenFlags.Create);
+        // Never created here: an empty file under the progress database's name would be set aside as damaged.
+        var db = new SQLiteConnection(DataService.PathOf(databasename), SQLiteOpenFlags.ReadWrite);
         try
         {
+            db.BusyTimeout = DataService.BusyTimeout;
             db.CreateTable<BestMoves>();
             return db;
         }

@@ -10,8 +10,10 @@ public sealed class DataService : IDisposable
 {
     private static readonly string[] Columns = [nameof(LevelData.ID), nameof(LevelData.Status), nameof(LevelData.TipEnable)];
 
-    /// <summary>How long a connection waits for another program's lock on the file before it gives up.</summary>
-    public static readonly TimeSpan BusyTimeout = TimeSpan.FromSeconds(5);
+    /// <summary>How long a connection waits for another program's lock on the file before it gives up (tests shorten it).</summary>
+    public static TimeSpan BusyTimeout { get; set; } = DefaultBusyTimeout;
+
+    public static readonly TimeSpan DefaultBusyTimeout = TimeSpan.FromSeconds(5);
 
     private readonly SQLiteConnection _connection;
 

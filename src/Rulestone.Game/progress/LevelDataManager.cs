@@ -62,11 +62,19 @@ public class LevelDataManager : Component
         {
             ProgressFile.Prepare(databasename);
             using var db = new DataService(databasename);
-            ProgressRepair.RepairValues(db);
-            var rows = db.GetAllLevelDatas(levelNum).ToList();
-            if (ProgressRepair.OpenLevelsAfterPasses(db, GlobalParameter.Instance.AdUnLockEnable).Count > 0)
-                rows = db.GetAllLevelDatas().ToList();
-            Load(rows);
+            try
+            {
+                ProgressRepair.RepairValues(db);
+                db.GetAllLevelDatas(levelNum);
+                ProgressRepair.OpenLevelsAfterPasses(db, GlobalParameter.Instance.AdUnLockEnable);
+            }
+            catch (Exception e) when (IsStorageFailure(e))
+            {
+                // A database that can be read but not written (a read-only disk, say): play on with what it holds.
+                Tell($"progress cannot be saved ({e.Message}); it is kept while the game runs and saved as soon as the disk allows");
+            }
+            Load(db.GetAllLevelDatas().ToList());
+            for (var id = leveldatas.Count; id < levelNum; id++) leveldatas[id] = FreshRow(id);
             _mapFromDatabase = true;
         }
         catch (Exception e) when (IsStorageFailure(e))

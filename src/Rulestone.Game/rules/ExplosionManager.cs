@@ -17,6 +17,21 @@ public class ExplosionManager : Component
     public Vector2 size = new(100, 100);
     public float AnimationTime = 0.12f;
 
+    // Animations shown under cells and not yet back in the pool; they are no pieces.
+    private readonly HashSet<ExplosionAnimation> _underCells = new();
+
+    /// <summary>How many animations hang under cells right now (headless play never takes them back).</summary>
+    public int UnderCells
+    {
+        get
+        {
+            _underCells.RemoveWhere(a => !a.Exists());
+            return _underCells.Count;
+        }
+    }
+
+    public static bool HasInstance => _instance.Exists();
+
     public static ExplosionManager Instance => _instance ?? throw new InvalidOperationException("There is no explosion manager in the scene.");
 
     protected override void Awake() => _instance = this;
@@ -42,6 +57,7 @@ public class ExplosionManager : Component
         {
             anims[i].Node.SetParent(explaces[i].Node);
             anims[i].Activate();
+            _underCells.Add(anims[i]);
         }
         AudioManager.Instance?.ExplosionMusicPlay();
         StartRoutine(AnimStart(anims));
@@ -81,6 +97,7 @@ public class ExplosionManager : Component
         foreach (var anim in anims)
         {
             // A board rebuilt meanwhile took its cells, and the animations under them, with it.
+            _underCells.Remove(anim);
             if (!anim.Exists()) continue;
             anim.Deactivate();
             anim.Node.SetParent(Node);

@@ -135,6 +135,23 @@ public class GenerationTests
     }
 
     [Fact]
+    public void Explosions_shown_under_the_cells_do_not_count_towards_the_most_a_board_holds()
+    {
+        // Headless play never takes an explosion back into its pool, so every explosion of a level stays under a cell.
+        var board = Boards.FromPicture(Boards.SentenceRows("You Is Knight") + """
+            Knight> . .
+            """);
+        var cell = board.Single(WordEnum.Knight).Parent;
+        for (var i = 0; i < GameGrid.MostPieces + 100; i++)
+        {
+            ExplosionManager.Instance.AddPlaces(cell);
+            ExplosionManager.Instance.Execute();
+        }
+
+        Assert.True(board.Grid.HasRoomForObject());
+    }
+
+    [Fact]
     public void Rules_that_multiply_objects_stop_at_the_most_a_board_holds()
     {
         // Each eliminated wall leaves two walls, and every wall eliminates its neighbours: without a cap the

@@ -11,6 +11,9 @@ public static class SettingConfigFile
 {
     public const string FileName = "SettingConfig";
 
+    /// <summary>Nine button places take well under a kilobyte; anything near this is not the game's file.</summary>
+    public const long MostBytes = 1024 * 1024;
+
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, WriteIndented = false };
 
     public static string DefaultPath => Path.Combine(DataFolders.Persistent, FileName);
@@ -20,8 +23,14 @@ public static class SettingConfigFile
         string text;
         try
         {
-            if (!File.Exists(path)) return SettingConfig.DefaultSetting();
-            text = File.ReadAllText(path);
+            if (!Path.Exists(path)) return SettingConfig.DefaultSetting();
+            text = SafeFile.ReadAllText(path, MostBytes);
+        }
+        catch (FileTooLargeException e)
+        {
+            var kept = SafeFile.KeepDamagedCopy(path);
+            Log.Error($"the control layout {path} is damaged ({e.Message}); using the default layout" + (kept != null ? $", kept as {kept}" : ""));
+            return SettingConfig.DefaultSetting();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -35,6 +44,7 @@ public static class SettingConfigFile
                 config.ButtonPositions ??= new List<ButtonPos>();
                 config.ButtonPositions.RemoveAll(p => p == null);
                 foreach (var p in config.ButtonPositions) p.name ??= "";
+                SettingConfigLimits.Clamp(config, path, KeysOf(text));
                 return config;
             }
         }
@@ -44,6 +54,12 @@ public static class SettingConfigFile
         var copy = SafeFile.KeepDamagedCopy(path);
         Log.Error($"the control layout {path} is damaged; using the default layout" + (copy != null ? $", kept as {copy}" : ""));
         return SettingConfig.DefaultSetting();
+    }
+
+    private static HashSet<string> KeysOf(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        return document.RootElement.EnumerateObject().Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
     }
 
     public static void Write(string path, SettingConfig config) =>
