@@ -2,8 +2,12 @@ using System.Globalization;
 
 namespace Rulestone.Cli;
 
-/// <summary>The arguments of <c>solve LEVEL.json [--max-states N] [--seconds S] [--max-depth D] [--max-rule-changes K] [--keep-words] [--threads N]</c>; the threads default to every core.</summary>
-public sealed record SolveArguments(string LevelPath, SolveOptions Options)
+/// <summary>
+/// The arguments of <c>solve LEVEL.json [--max-states N] [--max-memory MB] [--seconds S] [--max-depth D]
+/// [--max-rule-changes K] [--keep-words] [--threads N] [--moves-file PATH]</c>; the threads default to every core;
+/// the moves of the file are played first and the search starts where they end.
+/// </summary>
+public sealed record SolveArguments(string LevelPath, SolveOptions Options, string StartMoves = "")
 {
     /// <summary>The parsed arguments, or null with <paramref name="error"/> saying what is wrong.</summary>
     public static SolveArguments? Parse(string[] args, out string? error)
@@ -11,6 +15,7 @@ public sealed record SolveArguments(string LevelPath, SolveOptions Options)
         error = null;
         string? path = null;
         var options = new SolveOptions(Threads: Environment.ProcessorCount);
+        var startMoves = "";
         for (var i = 0; i < args.Length; i++)
         {
             var a = args[i];
@@ -41,6 +46,15 @@ public sealed record SolveArguments(string LevelPath, SolveOptions Options)
                     if (!TryWhole(args, ++i, 1, out var threads) || threads > 1024) { error = "--threads needs a whole number from 1 to 1024"; return null; }
                     options = options with { Threads = (int)threads };
                     break;
+                case "--max-memory":
+                    if (!TryWhole(args, ++i, 1, out var megabytes) || megabytes > long.MaxValue >> 20) { error = "--max-memory needs a whole number of megabytes"; return null; }
+                    options = options with { MaxMemoryMegabytes = megabytes };
+                    break;
+                case "--moves-file":
+                    if (i + 1 >= args.Length) { error = "--moves-file needs a file"; return null; }
+                    if (!MovesFile.TryRead(args[++i], out startMoves, out error)) return null;
+                    if (MoveLetters.FirstUnknown(startMoves) is { } letter) { error = $"unknown move letter '{letter}' in the moves file (use U D L R A B Z)"; return null; }
+                    break;
                 case "--keep-words":
                     options = options with { KeepWordsInPlace = true };
                     break;
@@ -52,7 +66,7 @@ public sealed record SolveArguments(string LevelPath, SolveOptions Options)
             }
         }
         if (path == null) { error = "solve needs a level file"; return null; }
-        return new SolveArguments(path, options);
+        return new SolveArguments(path, options, startMoves);
     }
 
     private static bool TryWhole(string[] args, int at, long least, out long value)

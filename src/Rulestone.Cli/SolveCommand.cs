@@ -27,7 +27,7 @@ public static class SolveCommand
             return ExitCodes.Usage;
         }
 
-        var result = BreadthFirstSolver.Solve(read.Level, arguments.Options);
+        var result = BreadthFirstSolver.Solve(read.Level, arguments.Options, arguments.StartMoves);
         Write(stdout, result, arguments.Options, read.Level);
         return ExitCodeOf(result.Outcome);
     }
@@ -120,6 +120,7 @@ public static class SolveCommand
             SolveOutcome.Solved => "solution: " + result.Moves,
             SolveOutcome.NoSolution => NoSolutionLine(options),
             SolveOutcome.OutOfStates => $"gave up: reached --max-states {options.MaxStates} without a solution",
+            SolveOutcome.OutOfMemory => $"gave up: reached --max-memory {options.MaxMemoryMegabytes} MB without a solution",
             _ => string.Create(c, $"gave up: reached --seconds {options.Seconds} without a solution"),
         });
         if (result.Outcome == SolveOutcome.Solved)

@@ -74,7 +74,7 @@ public static class Log
     // A link at the log's name is never followed (it could point anywhere); a pipe is never waited on.
     private static void Open(string path)
     {
-        if (new FileInfo(path).LinkTarget != null) File.Delete(path);
+        if (new FileInfo(path).LinkTarget != null || NativeFiles.IsPipe(path)) File.Delete(path);
         var stream = NativeFiles.Available
             ? new FileStream(NativeFiles.OpenForAppend(path), FileAccess.Write)
             : new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);

@@ -66,6 +66,8 @@ public static class BreadthFirstSolver
                 boardAt = null;
                 turns++;
                 var won = board.Press(input);
+                // A turn of a crowded board can take long: the clock is read after every one.
+                if (clock.Elapsed.TotalSeconds > options.Seconds) return Result(SolveOutcome.OutOfTime);
                 var rules = 0;
                 var changes = 0;
                 if (counting)
@@ -91,8 +93,8 @@ public static class BreadthFirstSolver
                 if (seen.Count >= options.MaxStates) return Result(SolveOutcome.OutOfStates);
             }
             if (++expanded % 64 != 0) continue;
+            if (GC.GetTotalMemory(forceFullCollection: false) > options.MaxMemoryMegabytes << 20) return Result(SolveOutcome.OutOfMemory);
             var seconds = clock.Elapsed.TotalSeconds;
-            if (seconds > options.Seconds) return Result(SolveOutcome.OutOfTime);
             if (progress == null || seconds - reportedAt < ProgressSeconds) continue;
             reportedAt = seconds;
             progress.Report(new SolveProgress(seen.Count, turns, from.Depth, clock.Elapsed));

@@ -134,7 +134,15 @@ internal sealed class LayeredSearch
                     if (!ReferenceEquals(boardAt, state)) board.Restore(state);
                     boardAt = null;
                     turns++;
-                    if (board.Press(input))
+                    var won = board.Press(input);
+                    // A turn of a crowded board can take long: the clock is read after every one.
+                    if (!won && _clock.Elapsed.TotalSeconds > _options.Seconds)
+                    {
+                        _stopped = true;
+                        parent = end;
+                        break;
+                    }
+                    if (won)
                     {
                         // Nothing after a win in this chunk can come first; the merge picks the earliest win over all chunks.
                         children.Add(new Child(parent, input, true, null));
@@ -178,6 +186,7 @@ internal sealed class LayeredSearch
                 if (_seen.Count >= _options.MaxStates) { _result = Result(SolveOutcome.OutOfStates); return; }
             }
         }
+        if (GC.GetTotalMemory(forceFullCollection: false) > _options.MaxMemoryMegabytes << 20) { _result = Result(SolveOutcome.OutOfMemory); return; }
         _depth++;
         _layer = next;
         if (next.Count == 0 || _depth >= _options.MaxDepth) { _result = Result(SolveOutcome.NoSolution); return; }

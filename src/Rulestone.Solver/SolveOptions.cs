@@ -2,6 +2,10 @@ namespace Rulestone.Solver;
 
 /// <summary>Bounds and restrictions of one search.</summary>
 /// <param name="MaxStates">Stop after this many distinct states.</param>
+/// <param name="MaxMemoryMegabytes">
+/// Stop when the search holds this much memory. The default leaves room on a machine of 24 GB shared with other
+/// work; a position costs about a kilobyte, so it is reached before the default state bound.
+/// </param>
 /// <param name="Seconds">Stop after this much time.</param>
 /// <param name="MaxDepth">Look only at solutions of at most this many inputs.</param>
 /// <param name="KeepWordsInPlace">Allow no turn that moves or destroys a word tile: finds the solutions that change no rule.</param>
@@ -13,7 +17,8 @@ public sealed record SolveOptions(
     int MaxDepth = int.MaxValue,
     bool KeepWordsInPlace = false,
     int MaxRuleChanges = int.MaxValue,
-    int Threads = 1)
+    int Threads = 1,
+    long MaxMemoryMegabytes = 4096)
 {
     public bool CountsRuleChanges => MaxRuleChanges != int.MaxValue;
 }

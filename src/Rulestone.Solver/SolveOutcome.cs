@@ -11,6 +11,9 @@ public enum SolveOutcome
     /// <summary>The state bound was reached first.</summary>
     OutOfStates,
 
+    /// <summary>The memory bound was reached first.</summary>
+    OutOfMemory,
+
     /// <summary>The time bound was reached first.</summary>
     OutOfTime,
 

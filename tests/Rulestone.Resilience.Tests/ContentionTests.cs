@@ -120,6 +120,7 @@ public sealed class ContentionTests : IDisposable
             second.Kill();
             // Read-write: a write cut short by the kill leaves a journal to roll back first.
             using var db = new SQLiteConnection(folders.LevelFile, SQLiteOpenFlags.ReadWrite);
+            Assert.True(Directory.GetFiles(folders.Data, "*.damaged*").Length == 0, string.Join(", ", Directory.GetFiles(folders.Data).Select(Path.GetFileName)) + "\n" + first.Errors + second.Errors);
             Assert.Equal(Enumerable.Range(0, Tools.ProgressWriter.WriteSequence.Levels), db.QueryScalars<int>("SELECT ID FROM LevelData ORDER BY ID"));
             Assert.Empty(Directory.GetFiles(folders.Data, "*.damaged*"));
         }

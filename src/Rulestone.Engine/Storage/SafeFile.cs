@@ -37,12 +37,15 @@ public static partial class SafeFile
                 f.Write(bytes);
                 f.Flush(flushToDisk: true);
             }
-            if (!overwrite && Path.Exists(full))
+            if (!overwrite)
             {
-                TryDelete(temp);
-                return false;
+                if (!MoveNoReplace(temp, full))
+                {
+                    TryDelete(temp);
+                    return false;
+                }
             }
-            File.Move(temp, full, overwrite);
+            else File.Move(temp, full, overwrite: true);
             NativeFiles.FlushFolder(dir);
             return true;
         }
@@ -160,6 +163,18 @@ public static partial class SafeFile
         return kept;
     }
 
+    /// <summary>
+    /// Renames <paramref name="from"/> to <paramref name="to"/> unless something is there already; false when it was.
+    /// Two programs providing the same file at once: exactly one rename wins, never one over the other.
+    /// </summary>
+    public static bool MoveNoReplace(string from, string to)
+    {
+        if (NativeFiles.RenameNoReplace(from, to) is { } moved) return moved;
+        if (Path.Exists(to)) return false;
+        File.Move(from, to, overwrite: false);
+        return true;
+    }
+
     /// <summary>Renames a file, a link (never its target) or a folder.</summary>
     public static void MoveEntry(string from, string to)
     {
@@ -167,11 +182,12 @@ public static partial class SafeFile
         else File.Move(from, to);
     }
 
-    /// <summary>Opens a file for reading without ever waiting on a pipe.</summary>
-    public static FileStream OpenForRead(string path) =>
-        NativeFiles.Available
-            ? new FileStream(NativeFiles.OpenForRead(path), FileAccess.Read)
-            : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+    /// <summary>Opens a file for reading; a pipe is refused at once rather than waited on.</summary>
+    public static FileStream OpenForRead(string path)
+    {
+        if (NativeFiles.IsPipe(path)) throw new IOException($"{path} is not a regular file");
+        return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+    }
 
     private static string TempName(string name) =>
         $".{name}.{Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8))}{TempSuffix}";

@@ -133,7 +133,7 @@ public static class ProgressFile
         try
         {
             using (var db = new DataService(Path.GetFileName(temp))) db.CreateTable();
-            if (!Path.Exists(path)) File.Move(temp, path);
+            SafeFile.MoveNoReplace(temp, path);
         }
         finally
         {
