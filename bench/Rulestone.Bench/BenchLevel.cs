@@ -61,19 +61,24 @@ public static class BenchLevel
 
     private static readonly WordEnum[] Stack = { WordEnum.Gem, WordEnum.Sword, WordEnum.Box };
 
-    public static LevelCreator Create()
+    public static LevelCreator Create() => Create(Rows, Cols);
+
+    /// <summary>The same pattern on a larger board: more lanes below row 12 and across, and lone objects across; the same sentences.</summary>
+    public static LevelCreator Create(int rows, int cols)
     {
-        var level = new LevelCreator { LevelId = 1000, RowNum = Rows, ColNum = Cols };
-        PlaceSentences(level);
-        PlaceLoneObjects(level);
-        PlaceLanes(level);
+        if (rows < Rows || cols < Cols || cols % LaneWidth != 0)
+            throw new ArgumentOutOfRangeException(nameof(cols), $"a board of at least {Rows} × {Cols} with whole lanes");
+        var level = new LevelCreator { LevelId = 1000, RowNum = rows, ColNum = cols };
+        PlaceSentences(level, cols);
+        PlaceLoneObjects(level, cols);
+        PlaceLanes(level, rows, cols);
         return level;
     }
 
     // Sentences sit on even rows, five to a row with a gap between them, so no tiles meet across rows or sentences.
-    private static void PlaceSentences(LevelCreator level)
+    private static void PlaceSentences(LevelCreator level, int cols)
     {
-        var perRow = Cols / (SentenceLength + 1);
+        var perRow = cols / (SentenceLength + 1);
         for (var s = 0; s < Sentences.Length; s++)
         {
             var row = 2 * (s / perRow);
@@ -84,20 +89,20 @@ public static class BenchLevel
         }
     }
 
-    private static void PlaceLoneObjects(LevelCreator level)
+    private static void PlaceLoneObjects(LevelCreator level, int cols)
     {
         var placed = 0;
         for (var row = 1; row < FirstLaneRow; row += 2)
-            for (var col = 0; col < Cols; col += 3)
+            for (var col = 0; col < cols; col += 3)
                 Add(level, LoneKinds[placed++ % LoneKinds.Length], row, col);
     }
 
     // A lane: empty, rock, knight, a stack of three, empty.
-    private static void PlaceLanes(LevelCreator level)
+    private static void PlaceLanes(LevelCreator level, int rows, int cols)
     {
-        for (var row = FirstLaneRow; row < Rows; row++)
+        for (var row = FirstLaneRow; row < rows; row++)
         {
-            for (var lane = 0; lane < Cols / LaneWidth; lane++)
+            for (var lane = 0; lane < cols / LaneWidth; lane++)
             {
                 var col = lane * LaneWidth;
                 Add(level, WordEnum.Rock, row, col + 1);

@@ -32,11 +32,11 @@ public class GameGridItem : Component
         return null;
     }
 
-    public List<RealObject> GetRealObjects() => Objects(null);
+    public List<RealObject> GetRealObjects() => Objects(null, null);
 
-    public List<RealObject> GetRealObject(WordEnum type) => Objects(o => o.WordType == type);
+    public List<RealObject> GetRealObject(WordEnum type) => Objects(type, null);
 
-    public List<RealObject> GetRealObjects(List<WordEnum> listType) => Objects(o => listType.Contains(o.WordType));
+    public List<RealObject> GetRealObjects(List<WordEnum> listType) => Objects(null, listType);
 
     /// <summary>
     /// Appends the cell's pieces of type T in cell order. Pieces are the cell's direct children, so this gives the
@@ -70,10 +70,18 @@ public class GameGridItem : Component
         return null;
     }
 
-    private List<RealObject> Objects(Predicate<RealObject>? keep)
+    // Filters by kind without a closure: these lookups run at every step of every push.
+    private List<RealObject> Objects(WordEnum? kind, List<WordEnum>? kinds)
     {
         var result = new List<RealObject>();
-        CollectPieces(result, keep);
+        var node = Node;
+        var count = node.ChildCount;
+        if (count == 0 || !node.ActiveSelf) return result;
+        for (var i = 0; i < count; i++)
+        {
+            if (PieceOf(node.ChildAt(i)) is not RealObject o) continue;
+            if ((kind == null || o.WordType == kind) && (kinds == null || kinds.Contains(o.WordType))) result.Add(o);
+        }
         return result;
     }
 

@@ -17,10 +17,19 @@ public partial class MoveManager
     public static List<WordEnum>? UnionList(List<WordEnum>? listA, List<WordEnum>? listB)
     {
         if (listA == null || listB == null) return null;
-        return listA.Where(listB.Contains).ToList();
+        var both = new List<WordEnum>();
+        foreach (var kind in listA)
+            if (listB.Contains(kind)) both.Add(kind);
+        return both;
     }
 
     /// <summary>The members of <paramref name="listA"/> that are not in <paramref name="listB"/>, in <paramref name="listA"/>'s order.</summary>
-    public static List<WordEnum> ComplementList(List<WordEnum> listA, List<WordEnum>? listB) =>
-        listB == null ? new List<WordEnum>(listA) : listA.Where(kind => !listB.Contains(kind)).ToList();
+    public static List<WordEnum> ComplementList(List<WordEnum> listA, List<WordEnum>? listB)
+    {
+        if (listB == null) return new List<WordEnum>(listA);
+        var rest = new List<WordEnum>();
+        foreach (var kind in listA)
+            if (!listB.Contains(kind)) rest.Add(kind);
+        return rest;
+    }
 }

@@ -4,19 +4,23 @@ namespace Rulestone.Game.Movement;
 // so later movers see the board as the earlier ones left it.
 public partial class MoveManager
 {
+    // A record is applied before the next mover is tried, so two kept records, emptied for each attempt, serve every mover.
+    private readonly WillMoveRecord _ahead = new();
+    private readonly WillMoveRecord _back = new();
+
     /// <summary>Each object of the kinds steps in its facing, or back when blocked; in board order, never sorted.</summary>
     public void OneMove(List<WordEnum>? typeList, bool isDouble)
     {
         if (typeList == null || typeList.Count == 0) return;
         foreach (var realObject in GameGrid.Instance.FindRealObjectsByName(typeList))
         {
-            var ahead = new WillMoveRecord();
+            var ahead = _ahead.Emptied();
             if (ObjectPush(realObject, realObject.forward, ahead))
             {
                 ahead.Execute(!isDouble);
                 continue;
             }
-            var back = new WillMoveRecord();
+            var back = _back.Emptied();
             if (ObjectPush(realObject, realObject.forward.TurnOver(), back)) back.Execute(!isDouble);
         }
     }
@@ -34,7 +38,7 @@ public partial class MoveManager
     {
         foreach (var realObject in movelist)
         {
-            var record = new WillMoveRecord();
+            var record = _ahead.Emptied();
             if (ObjectPush(realObject, dir, record)) record.Execute(!isDouble);
         }
     }
@@ -42,20 +46,26 @@ public partial class MoveManager
     /// <summary>Puts the object farthest in <paramref name="dir"/> first; equally far objects keep their order.</summary>
     public static void MoveListSort(List<RealObject> movelist, Direction dir)
     {
-        Func<RealObject, int>? ahead = dir switch
+        if (dir is not (Direction.Down or Direction.Up or Direction.Left or Direction.Right)) return;
+        // An insertion sort is stable, as List.Sort is not, and the movers come mostly in order already.
+        for (var i = 1; i < movelist.Count; i++)
         {
-            Direction.Down => o => -o.Parent.X,
-            Direction.Up => o => o.Parent.X,
-            Direction.Left => o => o.Parent.Y,
-            Direction.Right => o => -o.Parent.Y,
-            _ => null,
-        };
-        if (ahead == null) return;
-        // OrderBy is stable; List.Sort is not.
-        var sorted = movelist.OrderBy(ahead).ToList();
-        movelist.Clear();
-        movelist.AddRange(sorted);
+            var mover = movelist[i];
+            var rank = Ahead(mover, dir);
+            var j = i - 1;
+            for (; j >= 0 && Ahead(movelist[j], dir) > rank; j--) movelist[j + 1] = movelist[j];
+            movelist[j + 1] = mover;
+        }
     }
+
+    // Smaller is farther ahead in the direction of the move.
+    private static int Ahead(RealObject o, Direction dir) => dir switch
+    {
+        Direction.Down => -o.Parent.X,
+        Direction.Up => o.Parent.X,
+        Direction.Left => o.Parent.Y,
+        _ => -o.Parent.Y,
+    };
 
     /// <summary>Self-movers that are not You step once, the kinds that are both step twice in <paramref name="dir"/>, then the You-only kinds step.</summary>
     public void DoubleMove(List<WordEnum> youAndMove, List<WordEnum> onlyYou, List<WordEnum> onlyMove, Direction dir)

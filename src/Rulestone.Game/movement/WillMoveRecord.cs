@@ -19,8 +19,22 @@ public class WillMoveRecord
     public List<WordEnum> UpGradeList = new();
     public List<WordEnum> DownGradeList = new();
     public Dictionary<Word, GameGridItem> DestroyWords = new();
+    private readonly List<WordEnum> _steppedGradedKinds = new();
 
     public static void ResetProcessed() => Processed.Clear();
+
+    /// <summary>The record emptied, for the next attempt of a mover; the collections are kept.</summary>
+    public WillMoveRecord Emptied()
+    {
+        Move.Clear();
+        DestroyObjects.Clear();
+        Poisoning.Clear();
+        CurePoison.Clear();
+        UpGradeList.Clear();
+        DownGradeList.Clear();
+        DestroyWords.Clear();
+        return this;
+    }
 
     /// <summary>Destroyed, already stepped in this phase, or already set to step or to be destroyed by this record.</summary>
     public bool ProcessedContain(GameBase gamebase) =>
@@ -66,7 +80,8 @@ public class WillMoveRecord
     /// <param name="movereducelife">False for the second pass of a double move: a piece stepping twice loses poison life once.</param>
     public void Execute(bool movereducelife)
     {
-        var steppedGradedKinds = new List<WordEnum>();
+        var steppedGradedKinds = _steppedGradedKinds;
+        steppedGradedKinds.Clear();
         foreach (var (piece, cell) in Move)
         {
             if (!piece.Exists()) continue;

@@ -30,7 +30,10 @@ internal sealed class ObjectCensus
         if (kinds.Count == 0) return new List<RealObject>();
         if (!_open) return GameGrid.Instance.FindRealObjectsByName(kinds);
         Refresh();
-        return _all.FindAll(o => o.Exists() && kinds.Contains(o.WordType));
+        var result = new List<RealObject>();
+        foreach (var o in _all)
+            if (o.Exists() && kinds.Contains(o.WordType)) result.Add(o);
+        return result;
     }
 
     /// <summary>The alive objects of one kind, in board order.</summary>
@@ -38,7 +41,10 @@ internal sealed class ObjectCensus
     {
         if (!_open) return GameGrid.Instance.FindRealObjectsByName(kind);
         Refresh();
-        return _all.FindAll(o => o.Exists() && o.WordType == kind);
+        var result = new List<RealObject>();
+        foreach (var o in _all)
+            if (o.Exists() && o.WordType == kind) result.Add(o);
+        return result;
     }
 
     private void Refresh()

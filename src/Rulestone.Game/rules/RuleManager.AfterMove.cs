@@ -34,8 +34,9 @@ public partial class RuleManager
     {
         FindAllRule();
         if (WinWordType.Count == 0 || YouWordType.Count == 0) return false;
-        var objects = GameGrid.Instance.AllRealObjects();
-        var winCells = new HashSet<GameGridItem>();
+        var objects = GameGrid.Instance.WalkedObjects();
+        var winCells = _winCells;
+        winCells.Clear();
         foreach (var win in objects)
             if (IsWinType(win)) winCells.Add(win.Parent);
         foreach (var you in objects)
@@ -46,6 +47,8 @@ public partial class RuleManager
         }
         return false;
     }
+
+    private readonly HashSet<GameGridItem> _winCells = new();
 
     /// <summary>A weak object breaks when it shares its cell with another object or a word tile.</summary>
     public void WeakExecure_After()
@@ -94,10 +97,13 @@ public partial class RuleManager
     }
 
     /// <summary>A lock meeting a key is removed; an object that is both removes itself.</summary>
-    public void LockAndUnLock_After() => MeltPairs(LockType, IsUnLockType, IsLockType);
+    public void LockAndUnLock_After() => MeltPairs(LockType, _isUnLock ??= IsUnLockType, _isLock ??= IsLockType);
 
     /// <summary>Ice meeting fire melts; an object that is both melts by itself.</summary>
-    public void IceAndFire_After() => MeltPairs(IceWordType, IsFireType, IsIceType);
+    public void IceAndFire_After() => MeltPairs(IceWordType, _isFire ??= IsFireType, _isIce ??= IsIceType);
+
+    // Made once: a method group passed as a delegate is a new delegate at every call.
+    private Func<RealObject, bool>? _isUnLock, _isLock, _isFire, _isIce;
 
     /// <summary>An eliminating object removes the first controlled object of its cell, and itself when it is controlled.</summary>
     public void Eliminate_After()

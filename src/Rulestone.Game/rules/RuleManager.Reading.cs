@@ -57,12 +57,12 @@ public partial class RuleManager
 
     /// <summary>
     /// The complements chained after <paramref name="wordRule"/> by And tiles: chained tile → the And tile before it,
-    /// nearest first. The chain runs right of (or below) the first complement.
+    /// nearest first. The chain runs right of (or below) the first complement. The map is valid until the next rule reading.
     /// </summary>
     public Dictionary<Word, Word> FindAndRule(Word wordRule, Direction direction)
     {
         // A Dictionary that is only ever added to enumerates in insertion order, which is the chain order.
-        var chain = new Dictionary<Word, Word>();
+        var chain = LendChain();
         var toward = direction.TurnOver();
         var current = wordRule;
         while (true)
@@ -80,12 +80,12 @@ public partial class RuleManager
 
     /// <summary>
     /// The nouns chained on from <paramref name="wordA"/> in <paramref name="direction"/> by lit And tiles:
-    /// chained noun → the And tile before it, nearest first.
+    /// chained noun → the And tile before it, nearest first. The map is valid until the next rule reading.
     /// </summary>
     public Dictionary<Word, Word> ContainAndWord(Word wordA, Direction direction)
     {
         // Insertion order is the chain order; nothing is ever removed from this map.
-        var chain = new Dictionary<Word, Word>();
+        var chain = LendChain();
         var current = wordA;
         while (true)
         {
@@ -96,6 +96,21 @@ public partial class RuleManager
             if (!chain.TryAdd(noun, and)) break;
             current = noun;
         }
+        return chain;
+    }
+
+    // A reading asks for many chains and reads each at once, so the maps are lent from a pool that the next reading
+    // takes back; emptied, a map enumerates in insertion order again. Past the cap a map is simply made.
+    private const int PooledChains = 256;
+    private readonly List<Dictionary<Word, Word>> _chainPool = new();
+    private int _chainsLent;
+
+    private Dictionary<Word, Word> LendChain()
+    {
+        if (_chainsLent >= PooledChains) return new Dictionary<Word, Word>();
+        if (_chainsLent == _chainPool.Count) _chainPool.Add(new Dictionary<Word, Word>());
+        var chain = _chainPool[_chainsLent++];
+        chain.Clear();
         return chain;
     }
 

@@ -69,6 +69,7 @@ public partial class RuleManager : Component
     /// <summary>One complete reading of the board, with everything that must follow a change of rules.</summary>
     public void FindAllRule()
     {
+        _chainsLent = 0;
         Clear();
         GradeSystem.Instance.Clear();
         // One walk serves every sentence kind: reading lights tiles and renumbers grade tiles but never adds or removes one.
@@ -95,8 +96,8 @@ public partial class RuleManager : Component
         thingIsthing ??= new ThingIsThing(GameGrid.Instance);
         thingIsthing.Clear();
         for (var i = 0; i < _lists.Length; i++) _lists[i] = Clear(_lists[i]);
-        lightPlaces = new List<GameGridItem>();
-        darkPlaces = new List<GameGridItem>();
+        lightPlaces.Clear();
+        darkPlaces.Clear();
     }
 
     private List<WordEnum> ListOf(WordEnum property) => _lists[RuleProperties.Of(property).Slot];
