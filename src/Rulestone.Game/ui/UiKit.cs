@@ -17,7 +17,7 @@ internal static class UiKit
     public static readonly Colour Backdrop = Colour.FromRgb(24, 22, 34);
 
     /// <summary>What lies behind a panel: dark enough that nothing under it can be read, light enough to see the board.</summary>
-    public static readonly Colour Shade = Colour.FromRgb(8, 8, 14, 200);
+    public static readonly Colour Shade = Colour.FromRgb(8, 8, 14, 230);
 
     /// <summary>Tints of the grey button picture: plain, the screen's main action, and quitting.</summary>
     public static readonly Colour ButtonColour = Colour.White;
