@@ -141,7 +141,7 @@ public class EditorBoard : Component
         {
             for (var c = 0; c < cols; c++)
             {
-                var node = Cells.CreateChild($"Cell_{r}_{c}");
+                var node = Cells.CreateChild(NodeNames.Cell(r, c));
                 node.Rect.AnchorMin = new Vector2((float)c / cols, 1 - (float)(r + 1) / rows);
                 node.Rect.AnchorMax = new Vector2((float)(c + 1) / cols, 1 - (float)r / rows);
                 node.Rect.SizeDelta = Vector2.Zero;

@@ -13,6 +13,7 @@ public static class EditorScene
     private const int PaletteColumns = 10;
     private static readonly Vector2 BoardCentre = new(300, 70);
     private static readonly Vector2 BoardArea = new(1240, 760);
+    private const string EditGroup = "EditScreen";
 
     public static void Build(Scene scene)
     {
@@ -29,7 +30,7 @@ public static class EditorScene
         var control = root.GetComponentInChildren<Control>()!;
         control.AcceptsKeys = () => false;
 
-        var loader = scene.CreateNode("SceneLoader").AddComponent<LoadScene>();
+        var loader = scene.CreateNode(NodeNames.SceneLoader).AddComponent<LoadScene>();
         var screens = scene.CreateNode("Screens").AddComponent<EditorScreens>();
         screens.Grid = grid;
         var edit = BuildEditScreen(root, grid, screens, out var editGroup);
@@ -55,35 +56,35 @@ public static class EditorScene
 
     private static EditScreen BuildEditScreen(Node root, GameGrid grid, EditorScreens screens, out CanvasGroup group)
     {
-        group = UiKit.Group(root, "Edit");
+        group = UiKit.Group(root, EditGroup);
         var n = group.Node;
         var edit = n.AddComponent<EditScreen>();
         UiKit.Panel(n, "PaletteBox", new Vector2(-655, 0), new Vector2(610, 1060));
 
         // The size of the grid, and whether the level shows the two move buttons.
         UiKit.Label(n, "RowsCaption", "Rows", 34, new Vector2(-885, 480), new Vector2(110, 60));
-        UiKit.Button(n, "RowsLess", "-", new Vector2(-810, 480), new Vector2(60, 60), () => edit.Resize(-1, 0), fontSize: 40);
-        edit.RowsValue = UiKit.Label(n, "RowsValue", "", 36, new Vector2(-750, 480), new Vector2(60, 60));
-        UiKit.Button(n, "RowsMore", "+", new Vector2(-690, 480), new Vector2(60, 60), () => edit.Resize(1, 0), fontSize: 40);
+        UiKit.Button(n, NodeNames.RowsLess, "-", new Vector2(-810, 480), new Vector2(60, 60), () => edit.Resize(-1, 0), fontSize: 40);
+        edit.RowsValue = UiKit.Label(n, NodeNames.RowsValue, "", 36, new Vector2(-750, 480), new Vector2(60, 60));
+        UiKit.Button(n, NodeNames.RowsMore, "+", new Vector2(-690, 480), new Vector2(60, 60), () => edit.Resize(1, 0), fontSize: 40);
         UiKit.Label(n, "ColsCaption", "Columns", 34, new Vector2(-590, 480), new Vector2(150, 60));
-        UiKit.Button(n, "ColsLess", "-", new Vector2(-500, 480), new Vector2(60, 60), () => edit.Resize(0, -1), fontSize: 40);
-        edit.ColsValue = UiKit.Label(n, "ColsValue", "", 36, new Vector2(-440, 480), new Vector2(60, 60));
-        UiKit.Button(n, "ColsMore", "+", new Vector2(-380, 480), new Vector2(60, 60), () => edit.Resize(0, 1), fontSize: 40);
-        var a = UiKit.Button(n, "ButtonA", "", new Vector2(-800, 405), new Vector2(280, 64), edit.ToggleButtonA, fontSize: 30);
-        edit.ButtonAState = a.Node.FindChild("Label")!.GetComponent<Text>();
-        var b = UiKit.Button(n, "ButtonB", "", new Vector2(-505, 405), new Vector2(280, 64), edit.ToggleButtonB, fontSize: 30);
-        edit.ButtonBState = b.Node.FindChild("Label")!.GetComponent<Text>();
+        UiKit.Button(n, NodeNames.ColsLess, "-", new Vector2(-500, 480), new Vector2(60, 60), () => edit.Resize(0, -1), fontSize: 40);
+        edit.ColsValue = UiKit.Label(n, NodeNames.ColsValue, "", 36, new Vector2(-440, 480), new Vector2(60, 60));
+        UiKit.Button(n, NodeNames.ColsMore, "+", new Vector2(-380, 480), new Vector2(60, 60), () => edit.Resize(0, 1), fontSize: 40);
+        var a = UiKit.Button(n, NodeNames.ButtonA, "", new Vector2(-800, 405), new Vector2(280, 64), edit.ToggleButtonA, fontSize: 30);
+        edit.ButtonAState = a.Node.FindChild(NodeNames.ButtonLabel)!.GetComponent<Text>();
+        var b = UiKit.Button(n, NodeNames.ButtonB, "", new Vector2(-505, 405), new Vector2(280, 64), edit.ToggleButtonB, fontSize: 30);
+        edit.ButtonBState = b.Node.FindChild(NodeNames.ButtonLabel)!.GetComponent<Text>();
 
         BuildPalette(n, edit);
 
-        edit.UndoBtn = UiKit.Button(n, "Undo", "Undo", new Vector2(-860, -400), new Vector2(150, 70), edit.Undo, fontSize: 32);
-        edit.RedoBtn = UiKit.Button(n, "Redo", "Redo", new Vector2(-700, -400), new Vector2(150, 70), edit.Redo, fontSize: 32);
-        UiKit.Button(n, "Turn", "Turn", new Vector2(-540, -400), new Vector2(150, 70), edit.Turn, fontSize: 32);
+        edit.UndoBtn = UiKit.Button(n, NodeNames.Undo, "Undo", new Vector2(-860, -400), new Vector2(150, 70), edit.Undo, fontSize: 32);
+        edit.RedoBtn = UiKit.Button(n, NodeNames.Redo, "Redo", new Vector2(-700, -400), new Vector2(150, 70), edit.Redo, fontSize: 32);
+        UiKit.Button(n, NodeNames.Turn, "Turn", new Vector2(-540, -400), new Vector2(150, 70), edit.Turn, fontSize: 32);
         UiKit.Label(n, "KeysHelp", "Z undo  Y redo  R turn  right click erases", 24, new Vector2(-655, -455), new Vector2(580, 36));
-        UiKit.Button(n, "EditBack", "Back to the list", new Vector2(-655, -505), new Vector2(400, 70), edit.Back, fontSize: 32);
+        UiKit.Button(n, NodeNames.EditBack, "Back to the list", new Vector2(-655, -505), new Vector2(400, 70), edit.Back, fontSize: 32);
 
         edit.Title = UiKit.Label(n, "EditTitle", "", 44, new Vector2(30, 490), new Vector2(700, 70), TextAlign.Left);
-        UiKit.Button(n, "TestPlay", "Play", new Vector2(610, 490), new Vector2(200, 70), edit.PlayDraft, UiKit.AccentColour, 36);
+        UiKit.Button(n, NodeNames.TestPlay, "Play", new Vector2(610, 490), new Vector2(200, 70), edit.PlayDraft, UiKit.AccentColour, 36);
 
         // The pointer's layer over the board: one target a cell, made by the board when the size changes.
         var cells = n.CreateChild("Cells");
@@ -97,15 +98,15 @@ public static class EditorScene
         edit.Covered = screens.Covered;
 
         UiKit.Label(n, "HintCaption", "Hint", 34, new Vector2(-300, -375), new Vector2(100, 60));
-        var field = UiKit.Picture(n, "HintField", UiKit.Sprite(UiKit.UiFolder, "Button"), new Vector2(340, -375), new Vector2(1160, 70));
+        var field = UiKit.Picture(n, NodeNames.HintField, UiKit.Sprite(UiKit.UiFolder, "Button"), new Vector2(340, -375), new Vector2(1160, 70));
         UiKit.Slice(field.GetComponent<Image>()!);
         var hint = field.AddComponent<HintField>();
-        hint.Label = UiKit.Label(field, "HintText", "", 30, Vector2.Zero, new Vector2(1120, 60), TextAlign.Left);
+        hint.Label = UiKit.Label(field, NodeNames.HintText, "", 30, Vector2.Zero, new Vector2(1120, 60), TextAlign.Left);
         hint.Frame = field.GetComponent<Image>();
         hint.Read = () => EditorSession.Draft?.Level.tips ?? "";
         hint.Write = text => EditorSession.Draft?.SetTips(text);
         edit.Hint = hint;
-        edit.Status = UiKit.Label(n, "EditStatus", "", 28, new Vector2(300, -440), new Vector2(1240, 64));
+        edit.Status = UiKit.Label(n, NodeNames.EditStatus, "", 28, new Vector2(300, -440), new Vector2(1240, 64));
         return edit;
     }
 
@@ -121,20 +122,20 @@ public static class EditorScene
 
         var words = PaletteTile.All.Where(t => !t.IsObject).ToList();
         var objects = PaletteTile.All.Where(t => t.IsObject).ToList();
-        void Place(IReadOnlyList<PaletteTile> tiles, Vector2 start, string prefix)
+        void Place(IReadOnlyList<PaletteTile> tiles, Vector2 start)
         {
             for (var i = 0; i < tiles.Count; i++)
             {
                 var tile = tiles[i];
                 var pos = start + new Vector2(i % PaletteColumns * Step, -(i / PaletteColumns) * Step);
-                var button = UiKit.PictureButton(n, prefix + tile.Kind, PaletteSprites.Of(tile), pos, new Vector2(IconSize, IconSize), () => edit.Choose(tile));
+                var button = UiKit.PictureButton(n, NodeNames.PaletteTile(tile.Kind, tile.IsObject), PaletteSprites.Of(tile), pos, new Vector2(IconSize, IconSize), () => edit.Choose(tile));
                 edit.TileNodes[tile] = button.Node;
             }
         }
-        Place(words, origin, "Word_");
+        Place(words, origin);
         var wordRows = (words.Count + PaletteColumns - 1) / PaletteColumns;
         var objectStart = origin - new Vector2(0, wordRows * Step + 16);
-        Place(objects, objectStart, "Object_");
+        Place(objects, objectStart);
         var objectRows = (objects.Count + PaletteColumns - 1) / PaletteColumns;
 
         var facingY = objectStart.Y - objectRows * Step - 24;
@@ -142,11 +143,11 @@ public static class EditorScene
         for (var i = 0; i < EditScreen.Facings.Length; i++)
         {
             var facing = EditScreen.Facings[i];
-            var button = UiKit.PictureButton(n, "Facing_" + facing, null, new Vector2(origin.X + i * 72 + 6, facingY), new Vector2(64, 64), () => edit.ChooseFacing(facing));
+            var button = UiKit.PictureButton(n, NodeNames.Facing(facing), null, new Vector2(origin.X + i * 72 + 6, facingY), new Vector2(64, 64), () => edit.ChooseFacing(facing));
             images.Add(button.GetComponent<Image>()!);
         }
         edit.FacingImages = images.ToArray();
-        edit.EraserNode = UiKit.Button(n, "Eraser", "Eraser", new Vector2(-480, facingY), new Vector2(170, 64), edit.ChooseEraser, fontSize: 30).Node;
+        edit.EraserNode = UiKit.Button(n, NodeNames.Eraser, "Eraser", new Vector2(-480, facingY), new Vector2(170, 64), edit.ChooseEraser, fontSize: 30).Node;
     }
 
     private static LevelListScreen BuildList(Node root, out CanvasGroup group)
@@ -161,30 +162,30 @@ public static class EditorScene
         for (var i = 0; i < LevelListScreen.RowsPerPage; i++)
         {
             var row = i;
-            var button = UiKit.Button(n, $"MyLevel{i + 1}", "", new Vector2(-250, 340 - i * 92), new Vector2(1200, 80), () => list.Select(row), fontSize: 32);
+            var button = UiKit.Button(n, NodeNames.MyLevel(i + 1), "", new Vector2(-250, 340 - i * 92), new Vector2(1200, 80), () => list.Select(row), fontSize: 32);
             rows.Add(button);
-            labels.Add(button.Node.FindChild("Label")!.GetComponent<Text>()!);
+            labels.Add(button.Node.FindChild(NodeNames.ButtonLabel)!.GetComponent<Text>()!);
         }
         list.Rows = rows.ToArray();
         list.RowLabels = labels.ToArray();
 
         var size = new Vector2(380, 80);
-        UiKit.Button(n, "New", "New", new Vector2(640, 340), size, list.NewLevel, UiKit.AccentColour, 36);
-        list.EditBtn = UiKit.Button(n, "Edit", "Edit", new Vector2(640, 248), size, list.EditSelected, fontSize: 36);
-        list.PlayBtn = UiKit.Button(n, "PlayLevel", "Play", new Vector2(640, 156), size, list.PlaySelected, fontSize: 36);
-        list.DuplicateBtn = UiKit.Button(n, "Duplicate", "Duplicate", new Vector2(640, 64), size, list.DuplicateSelected, fontSize: 36);
-        list.DeleteBtn = UiKit.Button(n, "Delete", "Delete", new Vector2(640, -28), size, list.AskDelete, UiKit.DangerColour, 36);
-        UiKit.Button(n, "OpenFolder", "Open folder", new Vector2(640, -120), size, list.OpenFolder, fontSize: 36);
+        UiKit.Button(n, NodeNames.NewLevel, "New", new Vector2(640, 340), size, list.NewLevel, UiKit.AccentColour, 36);
+        list.EditBtn = UiKit.Button(n, NodeNames.EditLevel, "Edit", new Vector2(640, 248), size, list.EditSelected, fontSize: 36);
+        list.PlayBtn = UiKit.Button(n, NodeNames.PlayLevel, "Play", new Vector2(640, 156), size, list.PlaySelected, fontSize: 36);
+        list.DuplicateBtn = UiKit.Button(n, NodeNames.Duplicate, "Duplicate", new Vector2(640, 64), size, list.DuplicateSelected, fontSize: 36);
+        list.DeleteBtn = UiKit.Button(n, NodeNames.Delete, "Delete", new Vector2(640, -28), size, list.AskDelete, UiKit.DangerColour, 36);
+        UiKit.Button(n, NodeNames.OpenFolder, "Open folder", new Vector2(640, -120), size, list.OpenFolder, fontSize: 36);
         list.PrevBtn = UiKit.Button(n, "PrevPage", "<", new Vector2(545, -230), new Vector2(180, 70), list.PreviousPage, fontSize: 36);
         list.NextBtn = UiKit.Button(n, "NextPage", ">", new Vector2(735, -230), new Vector2(180, 70), list.NextPage, fontSize: 36);
         list.PageLabel = UiKit.Label(n, "PageLabel", "", 30, new Vector2(640, -300), new Vector2(380, 50));
-        list.Message = UiKit.Label(n, "ListMessage", "", 26, new Vector2(150, -440), new Vector2(1300, 190), TextAlign.Left);
+        list.Message = UiKit.Label(n, NodeNames.ListMessage, "", 26, new Vector2(150, -440), new Vector2(1300, 190), TextAlign.Left);
         UiKit.Button(n, "ListTitleBack", "Title", new Vector2(-780, -490), new Vector2(300, 90), () => EditorScreens.Instance?.ToTitle(), fontSize: 36);
 
         var confirm = UiKit.Overlay(root, "DeleteConfirm", "DeleteShade", Colour.FromRgb(0, 0, 0, 160), "DeleteBox", new Vector2(1100, 420));
         list.ConfirmText = UiKit.Label(confirm.Node, "DeleteQuestion", "", 44, new Vector2(0, 70), new Vector2(1000, 160));
-        UiKit.Button(confirm.Node, "DeleteYes", "Delete", new Vector2(-200, -110), new Vector2(300, 100), list.ConfirmDelete, UiKit.DangerColour);
-        UiKit.Button(confirm.Node, "DeleteNo", "Keep", new Vector2(200, -110), new Vector2(300, 100), list.CancelDelete);
+        UiKit.Button(confirm.Node, NodeNames.DeleteYes, "Delete", new Vector2(-200, -110), new Vector2(300, 100), list.ConfirmDelete, UiKit.DangerColour);
+        UiKit.Button(confirm.Node, NodeNames.DeleteNo, "Keep", new Vector2(200, -110), new Vector2(300, 100), list.CancelDelete);
         confirm.SetShown(false);
         list.Confirm = confirm;
         return list;
@@ -193,17 +194,17 @@ public static class EditorScene
     // The check sits along the bottom under the board; its outcome goes to the status line above it.
     private static void BuildCheck(Node root, EditScreen edit, EditorScreens screens)
     {
-        var n = root.FindChild("Edit")!;
+        var n = root.FindChild(EditGroup)!;
         var panel = n.AddComponent<CheckPanel>();
         panel.Board = edit.Board;
         panel.Control = root.GetComponentInChildren<Control>();
-        panel.CheckBtn = UiKit.Button(n, "Check", "Check", new Vector2(830, 490), new Vector2(200, 70), panel.StartCheck, fontSize: 36);
+        panel.CheckBtn = UiKit.Button(n, NodeNames.Check, "Check", new Vector2(830, 490), new Vector2(200, 70), panel.StartCheck, fontSize: 36);
         var bar = UiKit.Box(n, "CheckBar", new Vector2(150, -505), new Vector2(760, 44), UiKit.TrackColour, catchesPointer: false);
         panel.BarFill = UiKit.Box(bar, "CheckFill", Vector2.Zero, new Vector2(0, 44), UiKit.FillColour, catchesPointer: false);
         panel.BarText = UiKit.Label(bar, "CheckProgress", "", 26, Vector2.Zero, new Vector2(760, 44));
         panel.Bar = bar;
-        panel.CancelBtn = UiKit.Button(n, "CheckCancel", "Cancel", new Vector2(640, -505), new Vector2(180, 56), panel.CancelCheck, UiKit.DangerColour, 30);
-        panel.ShowBtn = UiKit.Button(n, "ShowSolution", "Show solution", new Vector2(840, -505), new Vector2(200, 56), panel.ShowSolution, fontSize: 26);
+        panel.CancelBtn = UiKit.Button(n, NodeNames.CheckCancel, "Cancel", new Vector2(640, -505), new Vector2(180, 56), panel.CancelCheck, UiKit.DangerColour, 30);
+        panel.ShowBtn = UiKit.Button(n, NodeNames.ShowSolution, "Show solution", new Vector2(840, -505), new Vector2(200, 56), panel.ShowSolution, fontSize: 26);
         edit.ExtraStatus = panel.StatusLine;
         var accepts = edit.Board!.Accepts;
         edit.Board.Accepts = () => accepts() && !panel.IsReplaying;

@@ -100,4 +100,48 @@ public static class NodeNames
     public static string LevelButton(int levelId) => LevelButtonPrefix + levelId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public const string LevelButtonPrefix = "Level";
+
+    // The player's levels: the list, the editor and its check.
+
+    public const string ListMessage = "ListMessage";
+    public const string NewLevel = "New";
+    public const string EditLevel = "Edit";
+    public const string PlayLevel = "PlayLevel";
+    public const string Duplicate = "Duplicate";
+    public const string Delete = "Delete";
+    public const string DeleteYes = "DeleteYes";
+    public const string DeleteNo = "DeleteNo";
+    public const string OpenFolder = "OpenFolder";
+    public const string RowsLess = "RowsLess";
+    public const string RowsMore = "RowsMore";
+    public const string RowsValue = "RowsValue";
+    public const string ColsLess = "ColsLess";
+    public const string ColsMore = "ColsMore";
+    public const string ColsValue = "ColsValue";
+    public const string ButtonA = "ButtonA";
+    public const string ButtonB = "ButtonB";
+    public const string Undo = "Undo";
+    public const string Redo = "Redo";
+    public const string Turn = "Turn";
+    public const string Eraser = "Eraser";
+    public const string EditBack = "EditBack";
+    public const string TestPlay = "TestPlay";
+    public const string HintField = "HintField";
+    public const string HintText = "HintText";
+    public const string EditStatus = "EditStatus";
+    public const string Check = "Check";
+    public const string CheckCancel = "CheckCancel";
+    public const string ShowSolution = "ShowSolution";
+
+    /// <summary>A row of the list of the player's levels, counted from 1 on each page.</summary>
+    public static string MyLevel(int row) => "MyLevel" + row.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>A cell of the editor's board, row and column from 0 at the top left.</summary>
+    public static string Cell(int row, int col) => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Cell_{row}_{col}");
+
+    /// <summary>A tile of the editor's palette.</summary>
+    public static string PaletteTile(WordEnum kind, bool isObject) => (isObject ? "Object_" : "Word_") + kind;
+
+    /// <summary>A facing of the editor's palette.</summary>
+    public static string Facing(Direction facing) => "Facing_" + facing;
 }
