@@ -152,6 +152,27 @@ public class BoardMotionTests : IDisposable
     }
 
     [Fact]
+    public void A_teleport_blinks_the_knight_out_where_it_stepped_from_and_in_where_it_lands()
+    {
+        Board("""
+            YOU    IS   KNIGHT   .    .
+            BOX    IS   TELEPORT .    .
+            Knight^ Box> .       Box> .
+            """);
+        var motion = _run.Scene.Root.GetComponentInChildren<BoardMotion>()!;
+
+        _run.Key(Key.Right);
+
+        Assert.Equal((2, 3), (Knight.Parent.X, Knight.Parent.Y));
+        Assert.Equal(0, NodeOf(Knight).Appearance!.Scale);
+        var ghost = Assert.Single(motion.Node.Children, c => c.Name == "Ghost");
+        Assert.Equal(GameGrid.Instance.GetGameGridItem(2, 0)!.Rect.WorldRect.Center, ghost.Rect.WorldRect.Center);
+        _run.Run(0.4);
+        Assert.Null(NodeOf(Knight).Appearance);
+        Assert.DoesNotContain(motion.Node.Children, c => c.Name == "Ghost");
+    }
+
+    [Fact]
     public void A_still_board_asks_for_no_frames()
     {
         Board(GemPicture);

@@ -182,7 +182,7 @@ public static class EditorScene
         list.Message = UiKit.Label(n, NodeNames.ListMessage, "", 26, new Vector2(150, -440), new Vector2(1300, 190), TextAlign.Left);
         UiKit.Button(n, "ListTitleBack", "Title", new Vector2(-780, -490), new Vector2(300, 90), () => EditorScreens.Instance?.ToTitle(), fontSize: 36);
 
-        var confirm = UiKit.Overlay(root, "DeleteConfirm", "DeleteShade", Colour.FromRgb(0, 0, 0, 160), "DeleteBox", new Vector2(1100, 420));
+        var confirm = UiKit.Overlay(root, "DeleteConfirm", "DeleteShade", UiKit.Shade, "DeleteBox", new Vector2(1100, 420));
         list.ConfirmText = UiKit.Label(confirm.Node, "DeleteQuestion", "", 44, new Vector2(0, 70), new Vector2(1000, 160));
         UiKit.Button(confirm.Node, NodeNames.DeleteYes, "Delete", new Vector2(-200, -110), new Vector2(300, 100), list.ConfirmDelete, UiKit.DangerColour);
         UiKit.Button(confirm.Node, NodeNames.DeleteNo, "Keep", new Vector2(200, -110), new Vector2(300, 100), list.CancelDelete);

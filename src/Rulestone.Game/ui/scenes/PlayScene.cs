@@ -80,7 +80,7 @@ public static class PlayScene
         control.AcceptsKeys = keys.AcceptsKeys = () => BoardTakesKeys(manager, exit) && !settings.IsShown;
         focus.Suspended = () => control.AcceptsKeys() || settings.Capturing;
 
-        PlayViews.Build(scene, grid, manager, audio, loader, () => PanelOver(manager, exit));
+        PlayViews.Build(scene, grid, manager, audio, loader, () => PanelOver(manager, exit) || settings.IsShown);
 
         var (animator, _) = Transition.Build(scene);
         loader.transition = animator;

@@ -9,7 +9,7 @@ internal static class SettingsScreen
 
     public static SettingsPanel Build(Node root, Action? closed)
     {
-        var group = UiKit.Overlay(root, NodeNames.SettingsScreen, "SettingsShade", Colour.FromRgb(0, 0, 0, 170), "SettingsBox", new Vector2(1800, 1040));
+        var group = UiKit.Overlay(root, NodeNames.SettingsScreen, "SettingsShade", UiKit.Shade, "SettingsBox", new Vector2(1800, 1040));
         var n = group.Node;
         var panel = n.AddComponent<SettingsPanel>();
         panel.Group = group;
