@@ -11,9 +11,6 @@ public sealed class PlayerLevelFolder
     public const string DeletedFolderName = "deleted";
     public const string Extension = ".json";
 
-    /// <summary>The largest level file the folder reads; a bigger one is reported, not read.</summary>
-    public const long LargestFile = 1 << 20;
-
     public PlayerLevelFolder(string path) => Path = System.IO.Path.GetFullPath(path);
 
     /// <summary>The levels folder of the current data folder.</summary>
@@ -40,20 +37,27 @@ public sealed class PlayerLevelFolder
     public PlayerLevel Read(string fileName) => ReadFile(System.IO.Path.Combine(Path, fileName), fileName);
 
     /// <summary>Reads a level file anywhere, with the checks the packaged levels get; messages name <paramref name="shownName"/>.</summary>
-    public static PlayerLevel ReadFile(string path, string shownName)
+    public static PlayerLevel ReadFile(string path, string shownName) => ReadWithText(path, shownName).Level;
+
+    // A folder, a pipe, a device or a file past the catalogue's size cap is refused without waiting on it.
+    private static (PlayerLevel Level, string? Text) ReadWithText(string path, string shownName)
     {
+        string text;
         try
         {
-            var info = new FileInfo(path);
-            if (!info.Exists) return Unreadable(shownName, $"{shownName}: there is no such file");
-            if (info.Length > LargestFile) return Unreadable(shownName, $"{shownName}: {info.Length} bytes is too big for a level file");
-            var read = LevelFileReader.Read(shownName, File.ReadAllText(path));
-            return new PlayerLevel(shownName, read.Level, read.Problems);
+            if (!File.Exists(path) && !Directory.Exists(path)) return (Unreadable(shownName, $"{shownName}: there is no such file"), null);
+            text = SafeFile.ReadAllText(path, LevelFileReader.MostBytes);
+        }
+        catch (FileTooLargeException)
+        {
+            return (Unreadable(shownName, $"{shownName}: too big for a level file (more than {LevelFileReader.MostBytes / 1024} KB)"), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Unreadable(shownName, $"{shownName}: cannot be read: {e.Message}");
+            return (Unreadable(shownName, $"{shownName}: cannot be read: {e.Message}"), null);
         }
+        var read = LevelFileReader.Read(shownName, text);
+        return (new PlayerLevel(shownName, read.Level, read.Problems), text);
     }
 
     /// <summary>Writes <paramref name="level"/> as <paramref name="fileName"/>, replacing the file whole.</summary>
@@ -93,10 +97,10 @@ public sealed class PlayerLevelFolder
     public ImportResult Import(string path)
     {
         var shown = System.IO.Path.GetFileName(path);
-        var read = ReadFile(path, shown);
-        if (read.Level == null) return new ImportResult(null, read.Problems);
+        var (read, text) = ReadWithText(path, shown);
+        if (read.Level == null || text == null) return new ImportResult(null, read.Problems);
         var name = FreeName(System.IO.Path.GetFileNameWithoutExtension(path));
-        SafeFile.WriteAllText(System.IO.Path.Combine(Path, name), File.ReadAllText(path));
+        SafeFile.WriteAllText(System.IO.Path.Combine(Path, name), text);
         return new ImportResult(name, read.Problems);
     }
 

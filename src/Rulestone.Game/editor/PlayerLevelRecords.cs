@@ -11,6 +11,9 @@ public sealed class PlayerLevelRecords
 {
     public const string FileName = "PlayerLevelRecords.json";
 
+    /// <summary>The largest records file read; a bigger one is kept aside like a damaged one.</summary>
+    public const long MostBytes = 4 * 1024 * 1024;
+
     private readonly string _path;
     private readonly Dictionary<string, PlayerLevelRecord> _records;
 
@@ -27,7 +30,7 @@ public sealed class PlayerLevelRecords
         if (!File.Exists(path)) return new PlayerLevelRecords(path, new Dictionary<string, PlayerLevelRecord>());
         try
         {
-            var read = JsonSerializer.Deserialize<Dictionary<string, PlayerLevelRecord>>(File.ReadAllText(path));
+            var read = JsonSerializer.Deserialize<Dictionary<string, PlayerLevelRecord>>(SafeFile.ReadAllText(path, MostBytes));
             if (read != null && read.Values.All(r => r != null)) return new PlayerLevelRecords(path, read);
             Log.Error($"{path}: not a list of level records; they start empty");
         }

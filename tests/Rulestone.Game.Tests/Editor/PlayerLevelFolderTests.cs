@@ -48,12 +48,14 @@ public sealed class PlayerLevelFolderTests : IDisposable
         Put("NoTips.json", LevelFileReader.Write(Small()).Replace("\"tips\"", "\"hint\"", StringComparison.Ordinal));
         Put("Flat.json", LevelFileReader.Write(Small()).Replace("\"RowNum\": 3", "\"RowNum\": 0", StringComparison.Ordinal));
         Put("Outside.json", LevelFileReader.Write(Small()).Replace("\"x\": 2", "\"x\": 9", StringComparison.Ordinal));
-        Put("Huge.json", new string(' ', (int)PlayerLevelFolder.LargestFile + 1));
+        Put("Huge.json", new string(' ', (int)LevelFileReader.MostBytes + 1));
+        Directory.CreateDirectory(Path.Combine(_levels.Path, "Folder.json"));
         Put("notes.txt", "not a level");
 
         var listed = _levels.List().ToDictionary(l => l.Title);
 
         Assert.Equal(new[] { "Broken", "Flat", "Good", "Huge", "NoTips", "Outside" }, listed.Keys);
+        Assert.DoesNotContain("Folder", listed.Keys);
         Assert.True(listed["Good"].IsReadable);
         Assert.Empty(listed["Good"].Problems);
         Assert.True(listed["Outside"].IsReadable);
@@ -103,6 +105,8 @@ public sealed class PlayerLevelFolderTests : IDisposable
         var again = _levels.Import(good);
         var refused = _levels.Import(broken);
         var missing = _levels.Import(Path.Combine(_folders.Root, "nowhere.json"));
+        var folder = Directory.CreateDirectory(Path.Combine(_folders.Root, "Dropped folder")).FullName;
+        var notAFile = _levels.Import(folder);
 
         Assert.Equal(("Tower.json", "Tower 2.json"), (imported.FileName, again.FileName));
         Assert.Contains("outside", Assert.Single(imported.Problems), StringComparison.Ordinal);
@@ -110,6 +114,7 @@ public sealed class PlayerLevelFolderTests : IDisposable
         Assert.False(refused.Imported);
         Assert.Contains("not valid JSON", Assert.Single(refused.Problems), StringComparison.Ordinal);
         Assert.False(missing.Imported);
+        Assert.Contains("cannot be read", Assert.Single(notAFile.Problems), StringComparison.Ordinal);
         Assert.Equal(new[] { "Tower", "Tower 2" }, _levels.List().Select(l => l.Title));
     }
 
