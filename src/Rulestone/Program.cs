@@ -3,6 +3,7 @@ using Rulestone.Engine;
 using Rulestone.Engine.Raylib;
 using Rulestone.Game.Editor;
 using Rulestone.Game.Ui.Scenes;
+using Rulestone.Game.Ui.Screens;
 
 if (DesktopArguments.Parse(args, out var error) is not { } options)
 {
@@ -68,6 +69,7 @@ static int Play(DesktopArguments options)
         GameScenes.Register();
         LevelListScreen.OpenFolderInShell = FileManager.Open;
         LevelCheck.Solver = new DesktopLevelSolver();
+        NextStepHint.Solver = new DesktopNextStepSolver();
         SceneManager.LoadScene(GameScenes.First);
         code = window.Run(script);
         // Scene objects that store things when they are destroyed do so now, before the window goes.

@@ -98,4 +98,45 @@ public class SettingsWindowTests
 
         AssertRan(result);
     }
+
+    private static readonly Dictionary<char, string> KeyOf = new() { ['U'] = "Up", ['D'] = "Down", ['L'] = "Left", ['R'] = "Right" };
+
+    /// <summary>The stored shortest solution of a campaign level.</summary>
+    private static string SolutionOf(int levelId)
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "content", "LevelSolutions", "solutions.json");
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(path));
+        return doc.RootElement.EnumerateArray().Single(e => e.GetProperty("LevelId").GetInt32() == levelId).GetProperty("Moves").GetString()!;
+    }
+
+    private static IEnumerable<string> Typed(string moves) => moves.Select(m => "key " + KeyOf[m]);
+
+    /// <summary>Opens the level's hint by watching the advert, then asks for the next step and waits for its answer.</summary>
+    private static IEnumerable<string> AskNextStep(string shot, string answer) =>
+    [
+        "wait 2", "frames 2", $"click {NodeNames.Tips}", "frames 3", $"click {NodeNames.WatchAd}", "frames 3", $"click {NodeNames.AdClose}", "frames 3",
+        $"click {NodeNames.NextStepButton}",
+        $"waitfor {NodeNames.NextStepStatus} {answer}", "frames 3", $"screenshot {shot}",
+    ];
+
+    [SkippableFact]
+    public void The_next_step_points_at_the_first_input_of_a_shortest_win_from_the_position_and_says_when_there_is_none()
+    {
+        using var run = Start();
+        var first = SolutionOf(1);
+        var names = new Dictionary<char, string> { ['U'] = "up", ['D'] = "down", ['L'] = "left", ['R'] = "right" };
+
+        // Two steps along the shortest win of level 1: what is left of it is a shortest win from there.
+        var lines = ToLevelOne.Concat(Typed(first[..2])).Concat(AskNextStep(run.File("next.png"), $"Next step: {names[first[2]]}"))
+            .Concat(Typed(first[2..3])).Append("frames 2").Append($"expect {NodeNames.LevelTitle} 3 moves")
+            .Concat(Typed(first[3..])).Append("wait 2");
+        // Levels 2 to 5 by their shortest wins, then on level 6 the Is of the sentence that says who you are is pushed
+        // out of line, which leaves no one to move: no win is left.
+        foreach (var id in new[] { 2, 3, 4, 5 })
+            lines = lines.Append("key Enter").Append("frames 5").Concat(Typed(SolutionOf(id))).Append("wait 2");
+        lines = lines.Append("key Enter").Append("frames 5").Append($"expect {NodeNames.LevelTitle} Level 6")
+            .Concat(Typed("UUURU")).Concat(AskNextStep(run.File("nowin.png"), "No win from here: undo or restart"));
+
+        AssertRan(Play(run, lines));
+    }
 }

@@ -74,6 +74,11 @@ public static class NodeNames
 
     // Hints and adverts.
     public const string CloseTips = "CloseTips";
+    public const string NextStepButton = "NextStepButton";
+    public const string NextStepBanner = "NextStepBanner";
+    public const string NextStepStatus = "NextStepStatus";
+    public const string NextStepArrow = "NextStepArrow";
+    public const string NextStepFrame = "NextStepFrame";
     public const string WatchAd = "WatchAd";
     public const string Ads = "Ads";
     public const string AdvertCard = "AdvertCard";

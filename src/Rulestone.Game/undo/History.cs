@@ -13,6 +13,19 @@ public class History : Component
     public HistoryStep? PresentStep => Steps != null && Steps.Count > 0 ? Steps.Peek() : null;
 
     private int _filledAtStart;
+    private readonly System.Text.StringBuilder _inputs = new();
+
+    /// <summary>The inputs of this attempt as move letters (U D L R A B, Z undo), so a search can replay them on a board of its own.</summary>
+    public string Inputs => _inputs.ToString();
+
+    /// <summary>Whether <see cref="Played"/> keeps the inputs: on the player's board, not on a solver's, which plays millions.</summary>
+    public bool RecordsInputs;
+
+    /// <summary>Notes an input of the player's; the controls call it.</summary>
+    public void Played(char input)
+    {
+        if (RecordsInputs) _inputs.Append(input);
+    }
 
     /// <summary>
     /// The turns of this attempt that changed the board; an undo takes one back. Only the newest step can be
@@ -34,6 +47,7 @@ public class History : Component
         Steps ??= new Stack<HistoryStep>();
         Steps.Clear();
         _filledAtStart = 0;
+        _inputs.Clear();
     }
 
     /// <summary>The level is built: what its first rule reading recorded is not a move.</summary>

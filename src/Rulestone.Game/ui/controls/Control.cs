@@ -15,22 +15,34 @@ public class Control : Component
         if (ActionInput.Pressed(InputAction.Left)) LeftButtonDown();
     }
 
-    public void UPButtonDown() => MoveManager.Instance.Move_dir(Direction.Up);
-    public void DownButonDown() => MoveManager.Instance.Move_dir(Direction.Down);
-    public void LeftButtonDown() => MoveManager.Instance.Move_dir(Direction.Left);
-    public void RightButtonDown() => MoveManager.Instance.Move_dir(Direction.Right);
+    public void UPButtonDown() => Move('U', Direction.Up);
+    public void DownButonDown() => Move('D', Direction.Down);
+    public void LeftButtonDown() => Move('L', Direction.Left);
+    public void RightButtonDown() => Move('R', Direction.Right);
+
+    private static void Move(char letter, Direction direction)
+    {
+        History.Instance.Played(letter);
+        MoveManager.Instance.Move_dir(direction);
+    }
 
     public void MoveAButtonDown()
     {
+        History.Instance.Played('A');
         History.Instance.StepAdd();
         MoveManager.Instance.Move_A();
     }
 
     public void MoveBButtonDown()
     {
+        History.Instance.Played('B');
         History.Instance.StepAdd();
         MoveManager.Instance.Move_B();
     }
 
-    public void LastStepButtonDown() => History.Instance.LastStep();
+    public void LastStepButtonDown()
+    {
+        History.Instance.Played('Z');
+        History.Instance.LastStep();
+    }
 }

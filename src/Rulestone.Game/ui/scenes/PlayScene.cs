@@ -30,6 +30,8 @@ public static class PlayScene
         // The layout is applied before the board measures itself, so its node comes first.
         var layout = scene.CreateNode("Layout").AddComponent<LoadUISetting>();
         var grid = BoardScene.Build(scene);
+        // The player's inputs are kept so the next-step help can replay them on a board of its own.
+        root.GetComponentInChildren<History>()!.RecordsInputs = true;
         var boardImage = grid.Node.AddComponent<Image>();
         boardImage.Colour = BoardColour;
         boardImage.RaycastTarget = false;
@@ -53,7 +55,8 @@ public static class PlayScene
         manager.InLevel = BuildLevelSelect(root, manager, loader);
         manager.WinPanel = BuildWinPanel(root, manager, toLevels, run);
         manager.SettingPanel = BuildSettingPanel(root, manager, loader, audio, toLevels, run != null);
-        var tips = BuildTips(root, manager, out var tipsGroup);
+        var nextStep = BuildNextStep(root, ui);
+        var tips = BuildTips(root, manager, nextStep, out var tipsGroup);
         manager.Tips = tipsGroup;
         tipsButton.OnClick.AddListener(tips.ShowTipsPanle);
         manager.RuleDesPanel = BuildRulePanel(root, manager);
@@ -254,7 +257,31 @@ public static class PlayScene
         return group;
     }
 
-    private static Tips BuildTips(Node root, UImanager manager, out CanvasGroup group)
+    private static NextStepHint BuildNextStep(Node root, Node ui)
+    {
+        var hint = ui.CreateChild("NextStep").AddComponent<NextStepHint>();
+        var banner = UiKit.Box(root, NodeNames.NextStepBanner, NextStepLayout.Banner, NextStepLayout.BannerSize, NextStepLayout.BannerColour, catchesPointer: false);
+        hint.Banner = banner;
+        hint.Status = UiKit.Label(banner, NodeNames.NextStepStatus, "", NextStepLayout.Font, Vector2.Zero, NextStepLayout.BannerSize);
+        banner.SetActive(false);
+        var arrow = UiKit.Picture(root, NodeNames.NextStepArrow, null, Vector2.Zero, LargeControlSize, catchesPointer: false);
+        hint.Arrow = arrow.GetComponent<Image>();
+        (hint.UpSprite, hint.DownSprite, hint.LeftSprite, hint.RightSprite) =
+            (ControlSprite(NodeNames.Up), ControlSprite(NodeNames.Down), ControlSprite(NodeNames.Left), ControlSprite(NodeNames.Right));
+        arrow.SetActive(false);
+        var frame = root.CreateChild(NodeNames.NextStepFrame);
+        foreach (var side in new[] { "Top", "Bottom", "Left", "Right" })
+        {
+            var bar = frame.CreateChild(side).AddComponent<Image>();
+            bar.Colour = UiKit.AccentColour;
+            bar.RaycastTarget = false;
+        }
+        frame.SetActive(false);
+        hint.ButtonFrame = frame;
+        return hint;
+    }
+
+    private static Tips BuildTips(Node root, UImanager manager, NextStepHint nextStep, out CanvasGroup group)
     {
         group = UiKit.Overlay(root, NodeNames.TipsPanel, "TipsShade", PanelShade, "TipsBox", HintLayout.Box);
         var n = group.Node;
@@ -267,6 +294,12 @@ public static class PlayScene
         tips.ADReadySprite = UiKit.Sprite(UiKit.UiFolder, "AdReady");
         tips.ADNOReadySprite = UiKit.Sprite(UiKit.UiFolder, "AdNotReady");
         UiKit.Button(n, NodeNames.CloseTips, "Close", HintLayout.Close, HintLayout.CloseSize, manager.ClosedTips, fontSize: HintLayout.ButtonFont).Node.AddComponent<BackButton>();
+        tips.NextStepBtn = UiKit.Button(n, NodeNames.NextStepButton, "Show the next step", HintLayout.NextStep, HintLayout.NextStepSize, () =>
+        {
+            manager.ClosedTips();
+            nextStep.Begin();
+        }, UiKit.AccentColour, HintLayout.ButtonFont);
+        tips.NextStepBtn.Node.SetActive(false);
         return tips;
     }
 
@@ -355,7 +388,16 @@ public static class PlayScene
         public static readonly Vector2 WatchAdSize = new(760, 110);
         public const float WatchAdLabelInset = 96;
         public static readonly Vector2 AdIcon = new(-320, 0), AdIconSize = new(72, 72);
-        public static readonly Vector2 Close = new(0, -230), CloseSize = new(300, 90);
+        public static readonly Vector2 Close = new(260, -230), CloseSize = new(300, 90);
+        public static readonly Vector2 NextStep = new(-170, -230), NextStepSize = new(500, 90);
+    }
+
+    /// <summary>The next-step banner along the bottom edge, left of the level's line and over as little of the board as may be.</summary>
+    private static class NextStepLayout
+    {
+        public static readonly Vector2 Banner = new(-300, -520), BannerSize = new(1240, 40);
+        public static readonly Colour BannerColour = Colour.FromRgb(0, 0, 0, 210);
+        public const float Font = 26;
     }
 
     private static class RulesLayout

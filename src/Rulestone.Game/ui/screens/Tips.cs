@@ -18,6 +18,9 @@ public class Tips : Component
     /// <summary>The hint is shown without an advert (a level of the player's own).</summary>
     public bool Free;
 
+    /// <summary>The second help, offered once the hint is open: a search for the next input from the board as it stands.</summary>
+    public Button? NextStepBtn;
+
     public void ShowTipsPanle()
     {
         UImanager.Instance?.ShowTips();
@@ -53,7 +56,12 @@ public class Tips : Component
 
     public void ADBtnNoReady() => SetAdButton(true, false, ADNOReadySprite);
 
-    public void ADBtnHide() => ADBtn?.Node.SetActive(false);
+    // The advert button goes exactly when the hint is open, which is when the next step is offered.
+    public void ADBtnHide()
+    {
+        ADBtn?.Node.SetActive(false);
+        NextStepBtn?.Node.SetActive(NextStepHint.Solver != null);
+    }
 
     /// <summary>
     /// Resolves the hint's backslash escapes as regular expressions do (\n, \t, \\, \uXXXX and the rest).
@@ -81,6 +89,7 @@ public class Tips : Component
 
     private void SetAdButton(bool active, bool interactable, Sprite? sprite)
     {
+        NextStepBtn?.Node.SetActive(false);
         if (ADBtn == null) return;
         ADBtn.Node.SetActive(active);
         ADBtn.Interactable = interactable;
