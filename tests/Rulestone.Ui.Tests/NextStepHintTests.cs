@@ -94,7 +94,7 @@ public sealed class NextStepHintTests : IDisposable
         Hint.Begin();
         _run.Frames(2);
         Assert.True(Hint.Searching);
-        Assert.Contains("Looking for the next step", Status);
+        Assert.Contains("Looking for the next step", Status, StringComparison.Ordinal);
 
         _run.Key(Key.H);
         for (var i = 0; i < 500 && Hint.Searching; i++)
