@@ -12,7 +12,7 @@ public sealed class BoardMotion : Component
 {
     public const float SlideSeconds = 0.1f;
     public const float UndoSeconds = 0.06f;
-    public const float RestartSeconds = 0.16f;
+    public const float RestartSeconds = 0.09f;
     public const float VanishSeconds = 0.2f;
 
     private readonly Tweens _tweens = new();
