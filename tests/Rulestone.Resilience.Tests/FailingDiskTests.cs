@@ -40,6 +40,9 @@ public class FailingDiskTests
             Assert.Equal(LevelStatus.Pass, manager.GetLevelStatus(1));
             Assert.False(manager.AllSaved);
             Assert.Single(told);
+            var notice = game.Scene.Root.GetComponentInChildren<Rulestone.Game.Ui.Screens.TroubleNotice>()!;
+            Assert.True(notice.box!.ActiveSelf, "the player is shown the trouble");
+            Assert.Equal(LevelDataManager.ReadTroubleLine, notice.line!.Value);
 
             File.Delete(filler);
             manager.UpdateTipEnable(2);

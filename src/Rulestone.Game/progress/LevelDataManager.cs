@@ -33,8 +33,14 @@ public class LevelDataManager : Component
     /// <summary>Raised once per scene with a line for the player when progress cannot be read or saved.</summary>
     public static event Action<string>? Trouble;
 
-    /// <summary>The line the player was told, or null while progress is stored as it should be.</summary>
+    /// <summary>The log line of the first trouble, or null while progress is stored as it should be.</summary>
     public string? TroubleMessage { get; private set; }
+
+    /// <summary>What the player is shown for that trouble.</summary>
+    public string? PlayerMessage { get; private set; }
+
+    public const string SaveTroubleLine = "Progress cannot be saved right now: it is kept while the game runs and saved when the disk allows (see rulestone.log)";
+    public const string ReadTroubleLine = "Progress cannot be read right now: playing on, and saving as soon as the disk allows (see rulestone.log)";
 
     /// <summary>Whether every change is stored in the database.</summary>
     public bool AllSaved => _unsaved.Count == 0 && _mapFromDatabase;
@@ -71,7 +77,7 @@ public class LevelDataManager : Component
             catch (Exception e) when (IsStorageFailure(e))
             {
                 // A database that can be read but not written (a read-only disk, say): play on with what it holds.
-                Tell($"progress cannot be saved ({e.Message}); it is kept while the game runs and saved as soon as the disk allows");
+                Tell($"progress cannot be saved ({e.Message}); it is kept while the game runs and saved as soon as the disk allows", SaveTroubleLine);
             }
             Load(db.GetAllLevelDatas().ToList());
             for (var id = leveldatas.Count; id < levelNum; id++) leveldatas[id] = FreshRow(id);
@@ -81,7 +87,7 @@ public class LevelDataManager : Component
         {
             leveldatas = Enumerable.Range(0, levelNum).ToDictionary(id => id, FreshRow);
             _mapFromDatabase = false;
-            Tell($"progress cannot be read ({e.Message}); playing on, and trying to save again after every level");
+            Tell($"progress cannot be read ({e.Message}); playing on, and trying to save again after every level", ReadTroubleLine);
         }
     }
 
@@ -211,7 +217,7 @@ public class LevelDataManager : Component
         }
         catch (Exception e) when (IsStorageFailure(e))
         {
-            Tell($"progress cannot be saved ({e.Message}); it is kept while the game runs and saved as soon as the disk allows");
+            Tell($"progress cannot be saved ({e.Message}); it is kept while the game runs and saved as soon as the disk allows", SaveTroubleLine);
             return false;
         }
     }
@@ -236,12 +242,13 @@ public class LevelDataManager : Component
         _mapFromDatabase = true;
     }
 
-    private void Tell(string message)
+    private void Tell(string message, string playerLine)
     {
         Log.Error(message);
         if (TroubleMessage != null) return;
         TroubleMessage = message;
-        Trouble?.Invoke(message);
+        PlayerMessage = playerLine;
+        Trouble?.Invoke(playerLine);
     }
 
     private static bool IsStorageFailure(Exception e) => e is SQLite.SQLiteException or IOException or UnauthorizedAccessException;

@@ -15,6 +15,9 @@ public class ExplosionAnimation : Component
 
     public Image Image { get; private set; } = null!;
 
+    /// <summary>Shown under a cell rather than waiting in the pool.</summary>
+    internal bool UnderCell { get; set; }
+
     /// <summary>The frames every explosion plays; empty when the art is missing, and then the animation shows nothing.</summary>
     public static List<Sprite> Frames => _frames ??= LoadFrames();
 
@@ -42,6 +45,12 @@ public class ExplosionAnimation : Component
     public int FrameIndex => Frames.Count == 0 ? -1 : Math.Min((int)(_elapsed / FrameTime), Frames.Count - 1);
 
     protected override void Awake() => Image = Node.GetComponent<Image>() ?? Node.AddComponent<Image>();
+
+    protected override void OnDestroy()
+    {
+        if (ExplosionManager.HasInstance) ExplosionManager.Instance.Gone(this);
+        UnderCell = false;
+    }
 
     protected override void Update()
     {

@@ -17,17 +17,16 @@ public class ExplosionManager : Component
     public Vector2 size = new(100, 100);
     public float AnimationTime = 0.12f;
 
-    // Animations shown under cells and not yet back in the pool; they are no pieces.
-    private readonly HashSet<ExplosionAnimation> _underCells = new();
+    /// <summary>
+    /// How many animations hang under cells right now (headless play never takes them back); they are no pieces.
+    /// Kept as a count, since the piece cap asks for it at every object a rule makes.
+    /// </summary>
+    public int UnderCells { get; private set; }
 
-    /// <summary>How many animations hang under cells right now (headless play never takes them back).</summary>
-    public int UnderCells
+    // An animation under a cell goes with the cell when a board is rebuilt.
+    internal void Gone(ExplosionAnimation anim)
     {
-        get
-        {
-            _underCells.RemoveWhere(a => !a.Exists());
-            return _underCells.Count;
-        }
+        if (anim.UnderCell) UnderCells--;
     }
 
     public static bool HasInstance => _instance.Exists();
@@ -57,7 +56,8 @@ public class ExplosionManager : Component
         {
             anims[i].Node.SetParent(explaces[i].Node);
             anims[i].Activate();
-            _underCells.Add(anims[i]);
+            anims[i].UnderCell = true;
+            UnderCells++;
         }
         AudioManager.Instance?.ExplosionMusicPlay();
         StartRoutine(AnimStart(anims));
@@ -97,8 +97,9 @@ public class ExplosionManager : Component
         foreach (var anim in anims)
         {
             // A board rebuilt meanwhile took its cells, and the animations under them, with it.
-            _underCells.Remove(anim);
             if (!anim.Exists()) continue;
+            anim.UnderCell = false;
+            UnderCells--;
             anim.Deactivate();
             anim.Node.SetParent(Node);
             animList.Push(anim);

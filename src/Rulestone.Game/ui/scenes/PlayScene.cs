@@ -84,6 +84,7 @@ public static class PlayScene
         focus.Suspended = () => control.AcceptsKeys() || settings.Capturing;
 
         PlayViews.Build(scene, grid, manager, audio, loader, () => PanelOver(manager, exit) || settings.IsShown);
+        if (trial == null) TroubleNotice.Build(root);
 
         var (animator, _) = Transition.Build(scene);
         loader.transition = animator;
