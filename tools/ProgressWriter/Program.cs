@@ -20,6 +20,11 @@ else if (rest.Length != 0)
 }
 
 Log.WriteToConsole = false;
+// Errors go to stderr, so a test can say what went wrong.
+Log.LineWritten += (level, message) =>
+{
+    if (level == LogLevel.Error) Console.Error.WriteLine(message);
+};
 var scene = new Scene("Play");
 var manager = scene.CreateNode(nameof(LevelDataManager)).AddComponent<LevelDataManager>();
 manager.Init(WriteSequence.Levels);

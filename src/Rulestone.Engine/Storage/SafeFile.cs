@@ -182,6 +182,9 @@ public static partial class SafeFile
         else File.Move(from, to);
     }
 
+    /// <summary>Whether the path is a pipe or a socket, told without waiting on it (on Linux; elsewhere always false).</summary>
+    public static bool IsPipe(string path) => NativeFiles.IsPipe(path);
+
     /// <summary>Opens a file for reading; a pipe is refused at once rather than waited on.</summary>
     public static FileStream OpenForRead(string path)
     {

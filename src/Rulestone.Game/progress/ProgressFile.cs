@@ -80,24 +80,13 @@ public static class ProgressFile
         }
     }
 
-    // What keeps the entry at path from being a regular file the game may open, or null.
+    // What keeps the entry at path from being a regular file the game may open, or null. Only the kind counts:
+    // a file that fails to open for another reason (another program busy with it) is no reason to set it aside.
     private static string? KindProblem(string path)
     {
         if (new FileInfo(path).LinkTarget is { } target) return $"is a link to {target}";
         if (Directory.Exists(path)) return "is a folder";
-        try
-        {
-            using var file = SafeFile.OpenForRead(path);
-            return file.CanSeek ? null : "is not a regular file";
-        }
-        catch (FileNotFoundException)
-        {
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return "cannot be read: " + e.Message;
-        }
+        return SafeFile.IsPipe(path) ? "is not a regular file" : null;
     }
 
     // A file that is no SQLite database at all is judged without opening it, since SQLite would discard
