@@ -126,6 +126,29 @@ public class EditorWindowTests
     }
 
     [SkippableFact]
+    public void Escape_leads_back_one_step_at_a_time_and_keeps_a_level_whose_deletion_it_answers()
+    {
+        using var run = Start();
+        var levels = Path.Combine(run.DataDir, "levels");
+        Directory.CreateDirectory(levels);
+        File.Copy(Path.Combine(Path.GetDirectoryName(GameRun.GameAssembly)!, "content", "LevelCreators", "Level_01.json"), Path.Combine(levels, "Start.json"));
+
+        var result = Play(run, new[]
+        {
+            "frames 5", "click Create", "wait 1.3", "frames 3", "click MyLevel1", "click Edit", "frames 3", "click RowsLess",
+            "click TestPlay", "wait 1.3", "frames 3", "expect LevelTitle Start", "key Escape", "wait 1.3", "frames 3",
+            // Back where it was: the row taken away is still away, and undo brings it back.
+            "expect RowsValue 7", "click Undo", "frames 2", "expect RowsValue 8",
+            "key Escape", "frames 3", "expect MyLevel1 Start", "click Delete", "frames 2", "key Escape", "frames 2",
+            "expect MyLevel1 Start", "key Escape", "wait 1.3", "frames 3", "expect Play Play",
+        });
+
+        AssertRan(result);
+        Assert.True(File.Exists(Path.Combine(levels, "Start.json")));
+        Assert.False(Directory.Exists(Path.Combine(levels, "deleted")));
+    }
+
+    [SkippableFact]
     public void A_dropped_level_file_is_imported_a_broken_one_is_refused_with_its_problem_and_a_damaged_file_is_listed()
     {
         using var run = Start();

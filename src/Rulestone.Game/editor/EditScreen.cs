@@ -123,7 +123,6 @@ public class EditScreen : Component
         if (input.GetKeyRepeat(Key.Z)) draft.Undo();
         if (input.GetKeyRepeat(Key.Y)) draft.Redo();
         if (input.GetKeyDown(Key.R)) Turn();
-        if (input.GetKeyDown(Key.Escape)) Back();
     }
 
     /// <summary>Writes the draft to its file when it changed; a failed write is shown and tried again at the next change.</summary>

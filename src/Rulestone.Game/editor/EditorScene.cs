@@ -19,6 +19,8 @@ public static class EditorScene
     {
         var root = scene.Root;
         scene.ClearColour = UiKit.Backdrop;
+        // First in the scene, so it reads Enter and Escape before the screens do.
+        var focus = scene.CreateNode("Focus").AddComponent<FocusNavigator>();
         GameAudio.Build(scene.CreateNode("Ui"), music: false);
 
         var grid = BoardScene.Build(scene);
@@ -46,6 +48,9 @@ public static class EditorScene
         list.Play = screens.TestPlayLevel;
         edit.Leave = screens.CloseEditor;
         edit.Play = screens.TestPlayLevel;
+
+        // While the hint takes typing, Enter and Escape are its own.
+        focus.Suspended = () => edit.Hint?.HasFocus == true;
 
         var drop = scene.CreateNode("Drop").AddComponent<LevelDropTarget>();
         drop.Dropped = screens.Dropped;
@@ -81,10 +86,12 @@ public static class EditorScene
         edit.RedoBtn = UiKit.Button(n, NodeNames.Redo, "Redo", new Vector2(-700, -400), new Vector2(150, 70), edit.Redo, fontSize: 32);
         UiKit.Button(n, NodeNames.Turn, "Turn", new Vector2(-540, -400), new Vector2(150, 70), edit.Turn, fontSize: 32);
         UiKit.Label(n, "KeysHelp", "Z undo  Y redo  R turn  right click erases", 24, new Vector2(-655, -455), new Vector2(580, 36));
-        UiKit.Button(n, NodeNames.EditBack, "Back to the list", new Vector2(-655, -505), new Vector2(400, 70), edit.Back, fontSize: 32);
+        UiKit.Button(n, NodeNames.EditBack, "Back to the list", new Vector2(-655, -505), new Vector2(400, 70), edit.Back, fontSize: 32)
+            .Node.AddComponent<BackButton>();
 
         edit.Title = UiKit.Label(n, "EditTitle", "", 44, new Vector2(30, 490), new Vector2(700, 70), TextAlign.Left);
-        UiKit.Button(n, NodeNames.TestPlay, "Play", new Vector2(610, 490), new Vector2(200, 70), edit.PlayDraft, UiKit.AccentColour, 36);
+        UiKit.Button(n, NodeNames.TestPlay, "Play", new Vector2(610, 490), new Vector2(200, 70), edit.PlayDraft, UiKit.AccentColour, 36)
+            .Node.AddComponent<FirstFocus>();
 
         // The pointer's layer over the board: one target a cell, made by the board when the size changes.
         var cells = n.CreateChild("Cells");
@@ -170,7 +177,8 @@ public static class EditorScene
         list.RowLabels = labels.ToArray();
 
         var size = new Vector2(380, 80);
-        UiKit.Button(n, NodeNames.NewLevel, "New", new Vector2(640, 340), size, list.NewLevel, UiKit.AccentColour, 36);
+        UiKit.Button(n, NodeNames.NewLevel, "New", new Vector2(640, 340), size, list.NewLevel, UiKit.AccentColour, 36)
+            .Node.AddComponent<FirstFocus>();
         list.EditBtn = UiKit.Button(n, NodeNames.EditLevel, "Edit", new Vector2(640, 248), size, list.EditSelected, fontSize: 36);
         list.PlayBtn = UiKit.Button(n, NodeNames.PlayLevel, "Play", new Vector2(640, 156), size, list.PlaySelected, fontSize: 36);
         list.DuplicateBtn = UiKit.Button(n, NodeNames.Duplicate, "Duplicate", new Vector2(640, 64), size, list.DuplicateSelected, fontSize: 36);
@@ -180,12 +188,15 @@ public static class EditorScene
         list.NextBtn = UiKit.Button(n, "NextPage", ">", new Vector2(735, -230), new Vector2(180, 70), list.NextPage, fontSize: 36);
         list.PageLabel = UiKit.Label(n, "PageLabel", "", 30, new Vector2(640, -300), new Vector2(380, 50));
         list.Message = UiKit.Label(n, NodeNames.ListMessage, "", 26, new Vector2(150, -440), new Vector2(1300, 190), TextAlign.Left);
-        UiKit.Button(n, "ListTitleBack", "Title", new Vector2(-780, -490), new Vector2(300, 90), () => EditorScreens.Instance?.ToTitle(), fontSize: 36);
+        UiKit.Button(n, "ListTitleBack", "Title", new Vector2(-780, -490), new Vector2(300, 90), () => EditorScreens.Instance?.ToTitle(), fontSize: 36)
+            .Node.AddComponent<BackButton>();
 
         var confirm = UiKit.Overlay(root, "DeleteConfirm", "DeleteShade", UiKit.Shade, "DeleteBox", new Vector2(1100, 420));
         list.ConfirmText = UiKit.Label(confirm.Node, "DeleteQuestion", "", 44, new Vector2(0, 70), new Vector2(1000, 160));
         UiKit.Button(confirm.Node, NodeNames.DeleteYes, "Delete", new Vector2(-200, -110), new Vector2(300, 100), list.ConfirmDelete, UiKit.DangerColour);
-        UiKit.Button(confirm.Node, NodeNames.DeleteNo, "Keep", new Vector2(200, -110), new Vector2(300, 100), list.CancelDelete);
+        var keep = UiKit.Button(confirm.Node, NodeNames.DeleteNo, "Keep", new Vector2(200, -110), new Vector2(300, 100), list.CancelDelete).Node;
+        keep.AddComponent<BackButton>();
+        keep.AddComponent<FirstFocus>();
         confirm.SetShown(false);
         list.Confirm = confirm;
         return list;

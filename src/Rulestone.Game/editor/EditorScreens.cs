@@ -27,12 +27,6 @@ public class EditorScreens : Component
         else ShowList();
     }
 
-    protected override void Update()
-    {
-        // Esc on the list leads to the title; on the editor the editor's own keys take it.
-        if (!_leaving && !EditorSession.IsEditing && !Covered() && Input.Current.GetKeyDown(Key.Escape)) ToTitle();
-    }
-
     /// <summary>Whether a panel lies over the screen.</summary>
     public bool Covered() => _leaving || ListScreen?.Confirm is { } c && c.Alpha > 0;
 
