@@ -16,7 +16,9 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     private readonly KeyWriter _writer = new();
     private readonly Dictionary<RealObject, int> _lifeOf = new();
-    private readonly Dictionary<int, GameBase> _liveById = new();
+    // The live pieces by id during a restore: ids are small numbers, so an array beats hashing; the list keeps board order.
+    private GameBase?[] _liveById = new GameBase?[256];
+    private readonly List<int> _liveIds = new();
     private readonly List<int> _ids = new();
     private readonly List<GameBase> _inCell = new();
     private readonly List<(RealObject Object, int Life)> _poisoned = new();
@@ -91,8 +93,14 @@ public sealed class BoardStateCodec(GameGrid grid)
     public void Restore(BoardState state)
     {
         var r = new KeyReader(state.Key);
-        _liveById.Clear();
-        foreach (var piece in grid.WalkedPieces()) _liveById[piece.ObjectID] = piece;
+        _liveIds.Clear();
+        foreach (var piece in grid.WalkedPieces())
+        {
+            var id = piece.ObjectID;
+            if (id >= _liveById.Length) Array.Resize(ref _liveById, Math.Max(id + 1, 2 * _liveById.Length));
+            if (_liveById[id] == null) _liveIds.Add(id);
+            _liveById[id] = piece;
+        }
 
         var count = r.Short();
         if (_pieces.Length < count) _pieces = new GameBase[count];
@@ -125,7 +133,10 @@ public sealed class BoardStateCodec(GameGrid grid)
             if (life > 0) poisoned.Add((realObject, life));
         }
         if (groupCell != null) Arrange(groupCell, pieces, groupStart, count);
-        foreach (var left in _liveById.Values) left.Clear();
+        foreach (var id in _liveIds)
+        {
+            if (TakeLive(id) is { } left) left.Clear();
+        }
         RestorePoison(poisoned);
 
         var rules = RuleManager.Instance;
@@ -162,10 +173,19 @@ public sealed class BoardStateCodec(GameGrid grid)
         ExplosionManager.Instance.explaces.Clear();
     }
 
+    private GameBase? TakeLive(int id)
+    {
+        if ((uint)id >= (uint)_liveById.Length) return null;
+        var live = _liveById[id];
+        _liveById[id] = null;
+        return live;
+    }
+
     // A live piece with the captured id is reused; Arrange then puts it in its cell.
     private Word PlaceWord(GameGridItem cell, WordEnum kind, int id)
     {
-        if (_liveById.Remove(id, out var live) && live is Word word)
+        var live = TakeLive(id);
+        if (live is Word word)
         {
             word.ChangeWord(kind, false);
             return word;
@@ -178,7 +198,8 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     private RealObject PlaceObject(GameGridItem cell, WordEnum kind, Direction facing, int id)
     {
-        if (_liveById.Remove(id, out var live) && live is RealObject realObject)
+        var live = TakeLive(id);
+        if (live is RealObject realObject)
         {
             if (realObject.WordType != kind) realObject.ChangeType(kind);
             if (realObject.forward != facing) realObject.LookTo(facing);
