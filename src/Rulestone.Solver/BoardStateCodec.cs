@@ -216,7 +216,7 @@ public sealed class BoardStateCodec(GameGrid grid)
     private void Arrange(GameGridItem cell, GameBase[] pieces, int from, int to)
     {
         _inCell.Clear();
-        cell.CollectPieces(_inCell, null);
+        cell.CollectAllPieces(_inCell);
         if (_inCell.Count == to - from)
         {
             var same = true;

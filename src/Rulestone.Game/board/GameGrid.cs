@@ -233,8 +233,9 @@ public class GameGrid : Component
     {
         var result = new List<RealObject>();
         if (list == null || list.Count == 0 || !Node.ActiveSelf) return result;
+        var kinds = KindMask.Of(list);
         foreach (var realObject in WalkedObjects())
-            if (list.Contains(realObject.WordType)) result.Add(realObject);
+            if (kinds.Contains(realObject.WordType)) result.Add(realObject);
         return result;
     }
 

@@ -47,16 +47,31 @@ public partial class MoveManager
     public static void MoveListSort(List<RealObject> movelist, Direction dir)
     {
         if (dir is not (Direction.Down or Direction.Up or Direction.Left or Direction.Right)) return;
-        // An insertion sort is stable, as List.Sort is not, and the movers come mostly in order already.
-        for (var i = 1; i < movelist.Count; i++)
+        var count = movelist.Count;
+        if (count < 2) return;
+        // Sorting the rank with the old place in the low bits is stable, as List.Sort alone is not, and stays
+        // n log n when a whole board of movers comes in the opposite order.
+        if (_sortKeys == null || _sortKeys.Length < count)
         {
-            var mover = movelist[i];
-            var rank = Ahead(mover, dir);
-            var j = i - 1;
-            for (; j >= 0 && Ahead(movelist[j], dir) > rank; j--) movelist[j + 1] = movelist[j];
-            movelist[j + 1] = mover;
+            _sortKeys = new long[count];
+            _sortMovers = new RealObject[count];
         }
+        var keys = _sortKeys;
+        var movers = _sortMovers!;
+        for (var i = 0; i < count; i++)
+        {
+            movers[i] = movelist[i];
+            keys[i] = ((long)Ahead(movers[i], dir) << 32) | (uint)i;
+        }
+        Array.Sort(keys, 0, count);
+        for (var i = 0; i < count; i++) movelist[i] = movers[(int)(keys[i] & uint.MaxValue)];
+        Array.Clear(movers, 0, count);
     }
+
+    [ThreadStatic]
+    private static long[]? _sortKeys;
+    [ThreadStatic]
+    private static RealObject[]? _sortMovers;
 
     // Smaller is farther ahead in the direction of the move.
     private static int Ahead(RealObject o, Direction dir) => dir switch

@@ -31,8 +31,9 @@ internal sealed class ObjectCensus
         if (!_open) return GameGrid.Instance.FindRealObjectsByName(kinds);
         Refresh();
         var result = new List<RealObject>();
+        var mask = KindMask.Of(kinds);
         foreach (var o in _all)
-            if (o.Exists() && kinds.Contains(o.WordType)) result.Add(o);
+            if (mask.Contains(o.WordType) && o.Exists()) result.Add(o);
         return result;
     }
 
