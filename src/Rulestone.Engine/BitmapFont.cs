@@ -63,11 +63,20 @@ public sealed class BitmapFont
         : _glyphs.TryGetValue(Fallback, out var q) ? q
         : null;
 
-    /// <summary>The glyphs that draw one line of text, in order (surrogate pairs read as one character).</summary>
+    /// <summary>Spaces a tab stands for: the font has no tab glyph, and a "?" in a hint reads as a typo.</summary>
+    public const int TabSpaces = 4;
+
+    /// <summary>The glyphs that draw one line of text, in order (surrogate pairs read as one character, a tab as spaces).</summary>
     public IEnumerable<BitmapGlyph> Layout(string line)
     {
         foreach (var rune in line.EnumerateRunes())
-            if (GlyphFor(rune.Value) is { } g) yield return g;
+        {
+            if (rune.Value == '\t' && _glyphs.TryGetValue(' ', out var space))
+            {
+                for (var i = 0; i < TabSpaces; i++) yield return space;
+            }
+            else if (GlyphFor(rune.Value) is { } g) yield return g;
+        }
     }
 
     /// <summary>Width of one line of text in atlas pixels: the sum of the advances.</summary>

@@ -35,6 +35,56 @@ public class ArtLookTests
         Assert.Equal(sides.Order(), touches.Where(t => t.Value).Select(t => t.Key).Order());
     }
 
+    // Pieces laid out as they meet on a board: a block of four, and a block of nine around piece 11.
+    [Theory]
+    [InlineData("3 4", "5 6")]
+    [InlineData("3 8 4", "10 11 9", "5 7 6")]
+    public void Walls_meeting_in_a_block_leave_no_hole_inside_it(params string[] rows)
+    {
+        var size = Tile.Size;
+        var block = new Canvas(rows[0].Split(' ').Length * size, rows.Length * size);
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var pieces = rows[r].Split(' ').Select(p => int.Parse(p, System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+            for (var c = 0; c < pieces.Length; c++) block.Blit(WallArt.Draw(pieces[c]), c * size, r * size);
+        }
+        // Inside the block's outline (two grid cells in from its edge) every pixel is wall.
+        var inset = 3 * Tile.Scale;
+        for (var y = inset; y < block.Height - inset; y++)
+            for (var x = inset; x < block.Width - inset; x++)
+                Assert.False(block[x, y].IsClear, $"a hole at ({x}, {y})");
+    }
+
+    [Theory]
+    [InlineData("KNIGHT", 38, "KNIGHT")]
+    [InlineData("MOVE|A", 36, "MOVE A")]
+    [InlineData("POISON|5", 36, "POISON/5")]
+    [InlineData("INVIN/CIBLE", 36, "INVIN-/CIBLE")]
+    [InlineData("UP/GRADE", 36, "UP-/GRADE")]
+    [InlineData("GRADE|7", 32, "GRADE/7")]
+    public void A_label_takes_one_line_when_it_fits_and_else_breaks_at_its_mark(string label, int width, string lines)
+    {
+        Assert.Equal(lines.Split('/'), WordTiles.Lines(label, width));
+    }
+
+    [Theory]
+    [InlineData("EXTRAORDINARY")]
+    [InlineData("EXTRAORDI/NARY")]
+    public void A_label_that_does_not_fit_in_the_tiles_one_letter_size_is_refused(string label)
+    {
+        Assert.Throws<InvalidOperationException>(() => WordTiles.Lines(label, 36));
+    }
+
+    [Fact]
+    public void Every_tile_spells_the_word_the_game_shows_the_player()
+    {
+        foreach (var word in WordList.All)
+        {
+            var spelled = word.Label.Replace("/", "", StringComparison.Ordinal).Replace('|', ' ');
+            Assert.Equal(PlayerWords.Of(Enum.Parse<WordEnum>(word.Name)).ToUpperInvariant(), spelled);
+        }
+    }
+
     [Fact]
     public void A_lit_word_is_brighter_than_its_unlit_tile_and_glows_beyond_it()
     {

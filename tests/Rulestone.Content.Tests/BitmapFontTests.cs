@@ -21,6 +21,15 @@ public class BitmapFontTests
         Assert.Equal(font.GlyphFor('?'), font.Layout("\u263A").Single());
     }
 
+    [Fact]
+    public void A_tab_is_drawn_as_spaces()
+    {
+        var font = BitmapFont.Load(BitmapFont.DefaultPath)!;
+        var space = font.GlyphFor(' ')!.Value;
+        Assert.Equal(new[] { font.GlyphFor('a')!.Value }.Concat(Enumerable.Repeat(space, BitmapFont.TabSpaces)).Append(font.GlyphFor('b')!.Value), font.Layout("a\tb").ToArray());
+        Assert.Equal(font.Measure("a    b"), font.Measure("a\tb"));
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("{\"image\": \"x.png\"}")]

@@ -42,7 +42,8 @@ public static class WallArt
             || (sides.HasFlag(Side.Left) && x < lo && y >= lo && y <= hi)
             || (sides.HasFlag(Side.Right) && x > hi && y >= lo && y <= hi)
             || (sides.HasFlag(Side.Up) && y < lo && x >= lo && x <= hi)
-            || (sides.HasFlag(Side.Down) && y > hi && x >= lo && x <= hi);
+            || (sides.HasFlag(Side.Down) && y > hi && x >= lo && x <= hi)
+            || Corner(sides, x < lo, x > hi, y < lo, y > hi);
 
         var grid = new Canvas(Tile.Grid, Tile.Grid);
         for (var y = 0; y < Tile.Grid; y++)
@@ -54,6 +55,11 @@ public static class WallArt
                     grid[x, y] = Palette.Outline;
         return grid.Scaled(Tile.Scale);
     }
+
+    // Where walls meet in a block, the corners between two joined sides are filled, or each meeting point shows a hole.
+    private static bool Corner(Side sides, bool left, bool right, bool up, bool down) =>
+        (left || right) && (up || down)
+        && sides.HasFlag(left ? Side.Left : Side.Right) && sides.HasFlag(up ? Side.Up : Side.Down);
 
     // A neighbour off the picture counts as solid, so joined sides carry no outline.
     private static bool Open(Func<int, int, bool> solid, int x, int y) =>

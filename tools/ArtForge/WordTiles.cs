@@ -18,13 +18,16 @@ public static class WordTiles
         [WordKind.Grade] = Shield,
     };
 
+    // Room for six letters on every plate, so every tile's label is set in the same letters.
     private static readonly Dictionary<WordKind, int> TextWidth = new()
     {
         [WordKind.Noun] = 38,
         [WordKind.Property] = 36,
-        [WordKind.Operator] = 32,
+        [WordKind.Operator] = 36,
         [WordKind.Grade] = 32,
     };
+
+    private const int LineGap = 3;
 
     public static Canvas Draw(WordEntry word, bool lit)
     {
@@ -55,54 +58,43 @@ public static class WordTiles
             }
 
         var text = lit ? ink.Mix(Palette.White, 30) : ink.Mix(deep, 40);
-        if (word.Kind == WordKind.Grade) DrawGrade(c, word.Label, text, lit);
-        else DrawLabel(c, word.Label, TextWidth[word.Kind], text, lit);
+        DrawLabel(c, Lines(word.Label, TextWidth[word.Kind]), text, lit);
         return c;
     }
 
-    private static void DrawGrade(Canvas c, string digit, Rgba text, bool lit)
+    private static void DrawLabel(Canvas c, IReadOnlyList<string> lines, Rgba text, bool lit)
     {
-        WriteCentred(c, PixelFont.Small, "GRADE", 9, 1, text, lit);
-        WriteCentred(c, PixelFont.Regular, digit, 17, 2, text, lit);
-    }
-
-    private static void DrawLabel(Canvas c, string label, int width, Rgba text, bool lit)
-    {
-        var (font, scale, lines) = Fit(label, width);
-        var gap = font == PixelFont.Small ? 2 : 3;
-        var height = lines.Count * font.CapHeight * scale + (lines.Count - 1) * gap;
+        var font = PixelFont.Regular;
+        var height = lines.Count * font.CapHeight + (lines.Count - 1) * LineGap;
         var top = (Tile.Size - height) / 2;
         foreach (var line in lines)
         {
-            WriteCentred(c, font, line, top, scale, text, lit);
-            top += font.CapHeight * scale + gap;
+            WriteCentred(c, font, line, top, text, lit);
+            top += font.CapHeight + LineGap;
         }
     }
 
-    /// <summary>The largest way the label fits: big letters, one line, two lines, then small letters.</summary>
-    internal static (PixelFont Font, int Scale, IReadOnlyList<string> Lines) Fit(string label, int width)
+    /// <summary>
+    /// The label on one line when it fits, else on two at its break: a word broken at a syllable ("/") carries a
+    /// hyphen, two words ("|") none. Every tile uses the same letters, so a label that fits neither way is an error.
+    /// </summary>
+    internal static IReadOnlyList<string> Lines(string label, int width)
     {
+        var font = PixelFont.Regular;
         var oneLine = label.Replace("/", "", StringComparison.Ordinal).Replace('|', ' ');
-        var twoLines = label.Split('/', '|');
-        var choices = new (PixelFont, int, string[])[]
-        {
-            (PixelFont.Regular, 2, new[] { oneLine }),
-            (PixelFont.Regular, 1, new[] { oneLine }),
-            (PixelFont.Regular, 1, twoLines),
-            (PixelFont.Small, 1, new[] { oneLine }),
-            (PixelFont.Small, 1, twoLines),
-        };
-        foreach (var (font, scale, lines) in choices)
-            if (lines.Length <= 2 && lines.All(l => font.Measure(l, scale) <= width))
-                return (font, scale, lines);
-        throw new InvalidOperationException($"label {label} does not fit a tile");
+        if (font.Measure(oneLine) <= width) return new[] { oneLine };
+        var at = label.IndexOfAny(new[] { '/', '|' });
+        if (at < 0) throw new InvalidOperationException($"label {label} does not fit a tile and has no break");
+        var lines = new[] { label[..at] + (label[at] == '/' ? "-" : ""), label[(at + 1)..].Replace("/", "", StringComparison.Ordinal) };
+        if (lines.Any(l => font.Measure(l) > width)) throw new InvalidOperationException($"label {label} does not fit a tile");
+        return lines;
     }
 
-    private static void WriteCentred(Canvas c, PixelFont font, string line, int top, int scale, Rgba colour, bool lit)
+    private static void WriteCentred(Canvas c, PixelFont font, string line, int top, Rgba colour, bool lit)
     {
-        var left = (Tile.Size - font.Measure(line, scale)) / 2;
-        if (lit) font.Draw(c, line, left + 1, top + 1, Palette.Outline, scale);
-        font.Draw(c, line, left, top, colour, scale);
+        var left = (Tile.Size - font.Measure(line)) / 2;
+        if (lit) font.Draw(c, line, left + 1, top + 1, Palette.Outline);
+        font.Draw(c, line, left, top, colour);
     }
 
     private static int Sq(int v) => v * v;

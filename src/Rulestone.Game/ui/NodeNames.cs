@@ -149,4 +149,10 @@ public static class NodeNames
 
     /// <summary>A facing of the editor's palette.</summary>
     public static string Facing(Direction facing) => "Facing_" + facing;
+
+    /// <summary>The rules panel's sentence number <paramref name="index"/>, in the order drawn.</summary>
+    public static string RuleSentence(int index) => "RuleSentence" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The rules panel's glossary line of a word.</summary>
+    public static string GlossaryEntry(WordEnum word) => "Glossary_" + word;
 }

@@ -308,7 +308,7 @@ public static class PlayScene
     {
         var group = UiKit.Overlay(root, NodeNames.RuleDesPanel, "RulesShade", PanelShade, "RulesBox", RulesLayout.Box);
         var n = group.Node;
-        UiKit.Label(n, "RulesText", RuleDescriptions.Text, RulesLayout.TextFont, RulesLayout.Text, RulesLayout.TextSize, TextAlign.Left);
+        n.AddComponent<RulesPanel>().Content = n.CreateChild("RulesContent");
         UiKit.Button(n, NodeNames.CloseRules, "Close", RulesLayout.Close, RulesLayout.CloseSize, manager.HideRuleDes, fontSize: RulesLayout.CloseFont).Node.AddComponent<BackButton>();
         return group;
     }
@@ -404,9 +404,8 @@ public static class PlayScene
     private static class RulesLayout
     {
         public static readonly Vector2 Box = new(1700, 1040);
-        public static readonly Vector2 Text = new(0, 40), TextSize = new(1600, 900);
-        public const float TextFont = 30;
-        public static readonly Vector2 Close = new(0, -460), CloseSize = new(300, 80);
+        // Top right, beside the first heading, so the glossary has the box's height.
+        public static readonly Vector2 Close = new(680, 462), CloseSize = new(240, 64);
         public const float CloseFont = 36;
     }
 }

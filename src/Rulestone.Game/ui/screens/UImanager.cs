@@ -91,7 +91,12 @@ public class UImanager : Component
 
     public void ShowTips() => ShowCanvasGroup(Tips);
     public void ClosedTips() => HideCanvasGroup(Tips);
-    public void ShowRuleDes() => ShowCanvasGroup(RuleDesPanel);
+    public void ShowRuleDes()
+    {
+        RuleDesPanel?.Node.GetComponent<RulesPanel>()?.Refresh();
+        ShowCanvasGroup(RuleDesPanel);
+    }
+
     public void HideRuleDes() => HideCanvasGroup(RuleDesPanel);
 
     public virtual void InitButtonAB(bool a, bool b)
