@@ -49,6 +49,26 @@ public class SoundTests : IDisposable
     }
 
     [Fact]
+    public void The_volumes_of_the_settings_reach_the_sounds_at_once_and_raising_one_turns_the_switch_back_on()
+    {
+        SceneManager.LoadScene(GameScenes.Play);
+        var audio = WithSounds(AudioManager.Instance!);
+        _run.Frames(1);
+
+        PlayerSettings.Change(s => (s.MusicVolume, s.EffectsVolume) = (40, 0));
+        Assert.Equal((0.4f, 0f, 0f), (audio.Bgm!.Volume, audio.ClickSound!.Volume, audio.ExplosionMusic!.Volume));
+
+        _run.Tap(NodeNames.LevelButton(1));
+        _run.Tap(NodeNames.Sound);
+        Assert.False(audio.Bgm.IsPlaying);
+        _run.Scene.Root.GetComponentInChildren<SettingsPanel>()!.SetMusic(70);
+
+        Assert.True(audio.AudioEnable);
+        Assert.True(audio.Bgm.IsPlaying);
+        Assert.Equal(0.7f, audio.Bgm.Volume, 3);
+    }
+
+    [Fact]
     public void A_button_tap_clicks_only_while_the_sound_is_on()
     {
         SceneManager.LoadScene(GameScenes.Play);
