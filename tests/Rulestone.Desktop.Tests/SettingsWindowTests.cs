@@ -46,11 +46,13 @@ public class SettingsWindowTests
             $"screenshot {run.File("refused.png")}",
             "click BindRightKey1", "frames 2", "key L", "frames 2",
             "expect SettingsMessage Right is now L", "expect BindRightKey1 L",
+            "click BindRestartPad", "frames 2", "pad FaceDown", "frames 2", "expect SettingsMessage Bottom button is already bound to Move A",
+            "click BindRestartPad", "frames 2", "pad LeftShoulder", "frames 2", "expect BindRestartPad Left bumper",
         }));
         Assert.Contains("\"L\"", File.ReadAllText(Path.Combine(run.DataDir, "PlayerSettings")), StringComparison.Ordinal);
 
-        AssertRan(Play(run, ToLevelOne.Concat(["key Right", "frames 2", "expect LevelTitle 0 moves"]).Concat(Keys("L", 7))
-            .Concat(["frames 3", "expect WinMoves 7 moves"])));
+        AssertRan(Play(run, ToLevelOne.Concat(["key Right", "frames 2", "expect LevelTitle 0 moves", "key L", "pad LeftShoulder", "frames 2",
+                "expect LevelTitle 0 moves"]).Concat(Keys("L", 7)).Concat(["frames 3", "expect WinMoves 7 moves"])));
     }
 
     [SkippableFact]
