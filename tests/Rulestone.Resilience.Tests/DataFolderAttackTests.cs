@@ -26,6 +26,8 @@ public class DataFolderAttackTests
         "SettingConfig is a folder",
         "SettingConfig is a pipe",
         "Preferences is 3 GB",
+        "PlayerSettings is 3 GB",
+        "PlayerSettings is a pipe",
         "rulestone.log links outside",
         "old temporary names link outside",
     };
@@ -83,6 +85,10 @@ public class DataFolderAttackTests
             case "Preferences is a pipe": MakeFifo(At(Preferences.FileName)); break;
             case "SettingConfig is a folder": Directory.CreateDirectory(At("SettingConfig")); break;
             case "SettingConfig is a pipe": MakeFifo(At("SettingConfig")); break;
+            case "PlayerSettings is a pipe": MakeFifo(At("PlayerSettings")); break;
+            case "PlayerSettings is 3 GB":
+                using (var f = File.Create(At("PlayerSettings"))) f.SetLength(3L * 1024 * 1024 * 1024);
+                break;
             case "Preferences is 3 GB":
                 // Sparse: it takes no room on the disk, but a reader that trusted it would take 3 GB of memory.
                 using (var f = File.Create(At(Preferences.FileName))) f.SetLength(3L * 1024 * 1024 * 1024);

@@ -13,6 +13,9 @@ public static class PlayerSettingsFile
 {
     public const string FileName = "PlayerSettings";
 
+    /// <summary>Settings and bindings take a few kilobytes; anything near this is not the game's file.</summary>
+    public const long MostBytes = 1024 * 1024;
+
     public static string DefaultPath => Path.Combine(DataFolders.Persistent, FileName);
 
     public static PlayerSettings Read(string path)
@@ -20,8 +23,14 @@ public static class PlayerSettingsFile
         string text;
         try
         {
-            if (!File.Exists(path)) return new PlayerSettings();
-            text = File.ReadAllText(path);
+            if (!Path.Exists(path)) return new PlayerSettings();
+            text = SafeFile.ReadAllText(path, MostBytes);
+        }
+        catch (FileTooLargeException e)
+        {
+            var kept = SafeFile.KeepDamagedCopy(path);
+            Log.Error($"the settings {path} are damaged ({e.Message}); using the default settings" + (kept != null ? $", kept as {kept}" : ""));
+            return new PlayerSettings();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
