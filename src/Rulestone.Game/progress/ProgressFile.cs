@@ -105,28 +105,29 @@ public static class ProgressFile
         return db.FindDamage();
     }
 
-    // Made aside and renamed into place, so that a full disk or a second copy of the game starting at the same
-    // moment never leaves an empty or half-written file under the database's name.
+    // Made whole aside (the packaged copy, its table made when it has none) and only then renamed into place, so a
+    // full disk or a second copy of the game starting at the same moment never meets an empty, half-written or
+    // tableless file under the database's name.
     private static void ProvideFresh(string databaseName)
     {
         var path = DataService.PathOf(databaseName);
-        if (File.Exists(PackagedFile))
-        {
-            SafeFile.WriteAllBytes(path, SafeFile.ReadAllBytes(PackagedFile, PackagedLimit), overwrite: false);
-            using var db = new DataService(databaseName);
-            if (db.FindDamage() != null) db.CreateTable();
-            return;
-        }
-        Log.Error($"packaged progress database {PackagedFile} is missing; starting an empty one");
-        var temp = Path.Combine(Path.GetDirectoryName(path)!, $".{databaseName}.{Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8))}.tmp");
+        var tempName = $".{databaseName}.{Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(8))}.tmp";
+        var temp = Path.Combine(Path.GetDirectoryName(path)!, tempName);
         try
         {
-            using (var db = new DataService(Path.GetFileName(temp))) db.CreateTable();
+            if (File.Exists(PackagedFile))
+                SafeFile.WriteAllBytes(temp, SafeFile.ReadAllBytes(PackagedFile, PackagedLimit), overwrite: false);
+            else
+                Log.Error($"packaged progress database {PackagedFile} is missing; starting an empty one");
+            using (var db = new DataService(tempName))
+            {
+                if (db.FindDamage() != null) db.CreateTable();
+            }
             SafeFile.MoveNoReplace(temp, path);
         }
         finally
         {
-            if (File.Exists(temp)) File.Delete(temp);
+            foreach (var leftover in new[] { temp, temp + "-journal" }.Where(File.Exists)) File.Delete(leftover);
         }
     }
 }
