@@ -79,7 +79,7 @@ public class SettingsWindowTests
             // The ring is in sight since the level select, so the menu's first key already moves it.
             "key M", "frames 2", "key Down", "frames 2", $"screenshot {run.File("menu.png")}",
             "key Down", "key Down", "key Enter", "frames 3", "expect SettingsTitle Settings", $"screenshot {run.File("settings.png")}",
-            "key Escape", "frames 3", "key Escape", "frames 3", "key Right", "frames 2", "expect LevelTitle 2 moves",
+            "key Backspace", "frames 3", "key Backspace", "frames 3", "key Right", "frames 2", "expect LevelTitle 2 moves",
             "key M", "frames 2",
         };
         lines.AddRange(Keys("Up", 6).Concat(Keys("Down", 5)).Concat(["key Enter", "wait 1.3", "frames 5", "expect KeysHelp Menus: arrows and Enter"]));

@@ -70,6 +70,27 @@ public sealed class BoundPlayTests : IDisposable
         Assert.Equal(1, KnightColumn);
     }
 
+    [Theory]
+    [InlineData(Key.H, "TipsPanel")]
+    [InlineData(Key.M, "SettingPanel")]
+    public void Over_an_open_panel_Escape_still_toggles_the_quit_prompt_and_Backspace_closes_the_panel_without_an_undo(Key key, string panel)
+    {
+        StartLevelOne();
+        _run.Key(Key.Right);
+        _run.Key(key);
+        var prompt = _run.Scene.Find(NodeNames.QuitPrompt)!;
+
+        _run.Key(Key.Escape);
+        Assert.True(prompt.ActiveSelf);
+        Assert.True(UImanager.IsShown(_run.Get<CanvasGroup>(panel)));
+        _run.Key(Key.Escape);
+        Assert.False(prompt.ActiveSelf);
+
+        _run.Key(Key.Backspace);
+        Assert.False(UImanager.IsShown(_run.Get<CanvasGroup>(panel)));
+        Assert.Equal(2, KnightColumn);
+    }
+
     [Fact]
     public void Start_opens_the_menu_and_again_closes_it()
     {

@@ -8,7 +8,7 @@ public class KeyBindingsTests
     [InlineData(InputAction.Right, BindingSlot.Key1, Key.W, "W is already bound to Up")]
     [InlineData(InputAction.Right, BindingSlot.Key2, Key.Right, "Right arrow is already bound to Right")]
     [InlineData(InputAction.Restart, BindingSlot.Key2, Key.Enter, "Enter is already bound to Next level")]
-    [InlineData(InputAction.Undo, BindingSlot.Key1, Key.Escape, "Escape is kept for going back")]
+    [InlineData(InputAction.Undo, BindingSlot.Key1, Key.Escape, "Escape is kept for the quit prompt")]
     [InlineData(InputAction.Hint, BindingSlot.Key2, Key.F11, "F11 is kept for full screen")]
     public void A_key_goes_to_one_action_only(InputAction action, BindingSlot slot, Key key, string? refusal)
     {

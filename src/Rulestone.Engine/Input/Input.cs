@@ -81,8 +81,8 @@ public sealed class Input
     /// <summary>True while the key is held.</summary>
     public bool GetKey(Key key) => _held.Contains(key);
 
-    /// <summary>True when the key went down this frame or the system repeated it while held.</summary>
-    public bool GetKeyRepeat(Key key) => _down.Contains(key) || _repeat.Contains(key);
+    /// <summary>True when the key went down this frame (and no one took it) or the system repeated it while held.</summary>
+    public bool GetKeyRepeat(Key key) => GetKeyDown(key) || _repeat.Contains(key);
 
     /// <summary>True when the player pressed a key or a pointer button this frame, as a wish to go on.</summary>
     public bool AnyPress => _down.Count > 0 || _pointer.Any(p => p.Kind == PointerEventKind.Down);

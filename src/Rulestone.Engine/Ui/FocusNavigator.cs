@@ -6,9 +6,9 @@ namespace Rulestone.Engine;
 /// Lets every screen be worked without a mouse. The buttons and sliders a tap could reach right now are the
 /// candidates; the arrow keys, the d-pad or the left stick move a visible ring between them (Tab goes to the
 /// next one in reading order), left and right move a focused slider, Enter, Space or the gamepad's bottom
-/// button press the focused button, and Escape or the gamepad's right button press the screen's
+/// button press the focused button, and the <see cref="BackKey"/> or the gamepad's right button press the screen's
 /// <see cref="BackButton"/>. The ring shows from the first navigation key and hides when the pointer is used.
-/// Put it first in its scene, so it takes Enter and Escape before anything else reads them.
+/// Put it first in its scene, so it takes Enter and the back key before anything else reads them.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
@@ -31,6 +31,9 @@ public sealed class FocusNavigator : Component
     private bool _visible;
     private int _freshFrames;
     private long _structure = -1;
+
+    /// <summary>The key that presses the back button: Escape, unless the scene gives Escape another job.</summary>
+    public Key BackKey { get; set; } = Key.Escape;
 
     /// <summary>While true the navigator neither moves nor shows the focus (the board takes the arrows, say).</summary>
     public Func<bool> Suspended { get; set; } = () => false;
@@ -72,9 +75,9 @@ public sealed class FocusNavigator : Component
             button.Press();
             _freshFrames = 3;
         }
-        if ((input.GetKeyDown(Key.Escape) || input.GetButtonDown(PadButton.FaceRight)) && Back() is { } back)
+        if ((input.GetKeyDown(BackKey) || input.GetButtonDown(PadButton.FaceRight)) && Back() is { } back)
         {
-            input.TakeKeyDown(Key.Escape);
+            input.TakeKeyDown(BackKey);
             back.Press();
             _freshFrames = 3;
         }

@@ -4,14 +4,14 @@ namespace Rulestone.Game.Settings;
 
 /// <summary>
 /// Every action's keys and gamepad button. A key or a button belongs to at most one action; Escape and F11
-/// belong to none (going back and full screen). The left stick always moves, whatever the d-pad is bound to.
+/// belong to none (the quit prompt and full screen). The left stick always moves, whatever the d-pad is bound to.
 /// </summary>
 public sealed class KeyBindings
 {
     /// <summary>Keys no action can take, and why.</summary>
     public static readonly IReadOnlyDictionary<Key, string> Reserved = new Dictionary<Key, string>
     {
-        [Key.Escape] = "going back",
+        [Key.Escape] = "the quit prompt",
         [Key.F11] = "full screen",
     };
 

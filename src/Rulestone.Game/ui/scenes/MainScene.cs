@@ -23,8 +23,10 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         scene.ClearColour = UiKit.Backdrop;
-        // First in the scene, so it reads Enter and Escape before the quit prompt does.
+        // First in the scene, so it reads Enter and Backspace before anything else does.
         var focus = scene.CreateNode("Focus").AddComponent<FocusNavigator>();
+        // Escape always belongs to the quit prompt, so Backspace goes back from a panel or screen.
+        focus.BackKey = Key.Backspace;
         GameAudio.Build(scene.CreateNode("Ui"), music: false);
 
         var logoNode = UiKit.Picture(scene.Root, NodeNames.Logo, null, Logo, LogoSize);

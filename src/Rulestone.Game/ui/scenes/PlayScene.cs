@@ -25,8 +25,10 @@ public static class PlayScene
     {
         var root = scene.Root;
         scene.ClearColour = UiKit.Backdrop;
-        // First in the scene, so it reads Enter and Escape before the shortcuts and the quit prompt do.
+        // First in the scene, so it reads Enter and Backspace before the shortcuts do.
         var focus = scene.CreateNode("Focus").AddComponent<FocusNavigator>();
+        // Escape always belongs to the quit prompt, so Backspace goes back from a panel or screen.
+        focus.BackKey = Key.Backspace;
         // The layout is applied before the board measures itself, so its node comes first.
         var layout = scene.CreateNode("Layout").AddComponent<LoadUISetting>();
         var grid = BoardScene.Build(scene);

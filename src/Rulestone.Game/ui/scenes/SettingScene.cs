@@ -47,7 +47,8 @@ public static class SettingScene
     {
         var root = scene.Root;
         scene.ClearColour = UiKit.Backdrop;
-        scene.CreateNode("Focus").AddComponent<FocusNavigator>();
+        // Escape always belongs to the quit prompt, so Backspace goes back.
+        scene.CreateNode("Focus").AddComponent<FocusNavigator>().BackKey = Key.Backspace;
         var canvas = root.CreateChild("Canvas");
         canvas.Rect.Fill();
         canvas.Rect.Pivot = new Vector2(1, 0.5f);
