@@ -8,6 +8,7 @@ namespace Rulestone.Engine;
 public sealed class Tweens
 {
     private readonly List<Tween> _running = new();
+    private readonly Dictionary<Node, Tween> _byNode = new();
 
     /// <summary>True while at least one animation has time left.</summary>
     public bool IsRunning => _running.Count > 0;
@@ -18,12 +19,12 @@ public sealed class Tweens
     /// </summary>
     public void Start(Node node, float seconds, Action<Appearance, float> apply, bool destroyAtEnd = false)
     {
-        for (var i = _running.Count - 1; i >= 0; i--)
-            if (_running[i].Node == node) End(i);
+        if (_byNode.TryGetValue(node, out var running)) End(_running.IndexOf(running));
         var look = node.Appearance ??= new Appearance();
         var tween = new Tween(node, Math.Max(seconds, 1e-3f), apply, destroyAtEnd);
         apply(look, 0);
         _running.Add(tween);
+        _byNode[node] = tween;
         Application.RequestRedraw();
     }
 
@@ -35,7 +36,11 @@ public sealed class Tweens
         {
             var t = _running[i];
             t.Elapsed += deltaSeconds;
-            if (t.Node.IsDestroyed) _running.RemoveAt(i);
+            if (t.Node.IsDestroyed)
+            {
+                _running.RemoveAt(i);
+                _byNode.Remove(t.Node);
+            }
             else if (t.Elapsed >= t.Seconds) End(i);
             else t.Apply(t.Node.Appearance ??= new Appearance(), t.Elapsed / t.Seconds);
         }
@@ -52,6 +57,7 @@ public sealed class Tweens
     {
         var t = _running[index];
         _running.RemoveAt(index);
+        _byNode.Remove(t.Node);
         if (t.DestroyAtEnd) t.Node.Destroy();
         else t.Node.Appearance = null;
         Application.RequestRedraw();

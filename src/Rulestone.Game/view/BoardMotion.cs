@@ -102,7 +102,10 @@ public sealed class BoardMotion : Component
             if (!piece.IsWord && changedKinds.Contains(piece.Kind)) Of(piece.Piece).Glow = true;
 
         foreach (var (piece, effect) in effects)
-            _tweens.Start(piece.Node, effect.Seconds, (look, t) => effect.Apply(look, t * effect.Seconds));
+        {
+            var seconds = effect.Seconds;
+            _tweens.Start(piece.Node, seconds, (look, t) => effect.Apply(look, t * seconds));
+        }
         if (change.LitUp.Count > 0 && !rebuilt) SentenceFormed?.Invoke();
     }
 
