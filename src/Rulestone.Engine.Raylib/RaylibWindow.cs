@@ -38,17 +38,40 @@ public sealed class RaylibWindow : IScriptHost, IDisposable
         Application.Display = new RaylibDisplay();
     }
 
-    /// <summary>Opens the window titled "Rulestone" and the audio device; throws when no window can be opened.</summary>
-    public static RaylibWindow Open(GameHost host, int width = 1280, int height = 720)
+    /// <summary>
+    /// Opens the window with <paramref name="title"/> and, when the PNG at <paramref name="iconPath"/> loads, that icon;
+    /// opens the audio device. Throws when no window can be opened.
+    /// </summary>
+    public static RaylibWindow Open(GameHost host, string title, string? iconPath = null, int width = 1280, int height = 720)
     {
         if (DisplayCheck.Problem() is { } problem) throw new InvalidOperationException(problem);
         SetTraceLogLevel(TraceLogLevel.Error);
         SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindow(width, height, "Rulestone");
+        InitWindow(width, height, title);
         if (!IsWindowReady()) throw new InvalidOperationException("cannot open a window (is there a display?)");
         SetWindowMinSize(640, 360);
         SetExitKey(KeyboardKey.Null);
+        if (iconPath != null) SetIcon(iconPath);
         return new RaylibWindow(host);
+    }
+
+    // A missing or broken icon only costs the picture in the task bar, so it is logged and the game goes on.
+    private static void SetIcon(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Log.Error($"window icon not found: {path}");
+            return;
+        }
+        var image = LoadImage(path);
+        if (!IsImageValid(image))
+        {
+            Log.Error($"window icon cannot be read: {path}");
+            return;
+        }
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        SetWindowIcon(image);
+        UnloadImage(image);
     }
 
     public Input Input => Input.Current;

@@ -113,12 +113,19 @@ public static class DataFolders
         return Path.Combine(baseDir, "Rulestone");
     }
 
-    // The build copies content/ next to every program; a source checkout is the fallback.
-    private static string FindContent()
+    private static string FindContent() => FindContent(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// The content folder for a program in <paramref name="programDir"/>: next to it (every build and release),
+    /// in the Resources folder of a macOS application bundle, or else the nearest source checkout above it.
+    /// </summary>
+    internal static string FindContent(string programDir)
     {
-        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        var beside = Path.Combine(programDir, "content");
         if (Directory.Exists(beside)) return beside;
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        var bundled = Path.GetFullPath(Path.Combine(programDir, "..", "Resources", "content"));
+        if (Directory.Exists(bundled)) return bundled;
+        for (var dir = new DirectoryInfo(programDir); dir != null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "content");
             if (Directory.Exists(Path.Combine(candidate, "LevelCreators"))) return candidate;

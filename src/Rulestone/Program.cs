@@ -1,6 +1,7 @@
 using Rulestone;
 using Rulestone.Engine;
 using Rulestone.Engine.Raylib;
+using Rulestone.Game;
 using Rulestone.Game.Editor;
 using Rulestone.Game.Ui.Scenes;
 using Rulestone.Game.Ui.Screens;
@@ -10,6 +11,11 @@ if (DesktopArguments.Parse(args, out var error) is not { } options)
     Console.Error.WriteLine(error);
     Console.Error.WriteLine(DesktopArguments.Usage);
     return 2;
+}
+if (options.ShowVersion)
+{
+    Console.WriteLine(GameVersion.Title);
+    return 0;
 }
 
 // Anything that still escapes is logged with its trace and told in one line, with a non-zero exit code.
@@ -52,7 +58,7 @@ static int Play(DesktopArguments options)
     RaylibWindow window;
     try
     {
-        window = RaylibWindow.Open(host);
+        window = RaylibWindow.Open(host, GameVersion.Title, Path.Combine(DataFolders.Content, "Icons", "Rulestone.png"));
     }
     catch (InvalidOperationException e)
     {

@@ -13,8 +13,9 @@ public static class ContentPaths
     public const string Controls = "content/Sprites/UI/Controls";
     public const string Fonts = "content/Fonts";
     public const string Sounds = "content/Sounds";
+    public const string Icons = "content/Icons";
     public const string ContactSheet = "docs/contact-sheet.png";
 
     /// <summary>The folders the generator owns outright: a run replaces everything in them.</summary>
-    public static readonly string[] OwnedFolders = { "content/Sprites", Fonts, Sounds };
+    public static readonly string[] OwnedFolders = { "content/Sprites", Fonts, Sounds, Icons };
 }

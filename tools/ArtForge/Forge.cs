@@ -13,6 +13,7 @@ public static class Forge
         AddUi(output);
         AddFont(output);
         AddSounds(output);
+        AddIcons(output);
         output.AddFile(ContentPaths.ContactSheet, Png.Encode(ContactSheet.Draw(output.Sheet)));
         return output;
     }
@@ -85,6 +86,16 @@ public static class Forge
         output.AddFile($"{ContentPaths.Sounds}/Click.wav", Sound.Wav.Encode(Sound.SoundEffects.Click()));
         output.AddFile($"{ContentPaths.Sounds}/Chime.wav", Sound.Wav.Encode(Sound.SoundEffects.Chime()));
         output.AddFile($"{ContentPaths.Sounds}/Jingle.wav", Sound.Wav.Encode(Sound.SoundEffects.Jingle()));
+    }
+
+    // One drawing in every format the systems ask for: the PNG the window shows (and the Linux menu entry),
+    // the Windows executable's icon and the macOS application bundle's.
+    private static void AddIcons(ForgeOutput output)
+    {
+        var icon = AppIcon.Draw();
+        output.AddPicture(ContentPaths.Icons, AppIcon.Name, icon.Scaled(AppIcon.WindowSize / icon.Width), "Icon");
+        output.AddFile($"{ContentPaths.Icons}/{AppIcon.Name}.ico", IconFiles.Ico(AppIcon.Sizes(icon, 32, 64, 128, 256)));
+        output.AddFile($"{ContentPaths.Icons}/{AppIcon.Name}.icns", IconFiles.Icns(AppIcon.Sizes(icon, 32, 64, 128, 256, 512, 1024)));
     }
 
     private static void AddWalls(ForgeOutput output)

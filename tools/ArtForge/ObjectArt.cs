@@ -29,8 +29,7 @@ public static class ObjectArt
             "Down" => front,
             _ => side,
         };
-        var grid = Palette.Paint(rows.Select(row => row.Replace(Eye, 'k')).ToList());
-        grid.Outline(Palette.Outline);
+        var grid = Outlined(rows);
         if (facing == "Left") grid = grid.Mirrored();
         var big = grid.Scaled(Tile.Scale);
 
@@ -44,6 +43,17 @@ public static class ObjectArt
                 c[x, y] = big[x, y + lift];
             }
         return c;
+    }
+
+    /// <summary>The kind's side view on its 16 × 16 grid, outlined, facing right: for pictures other than the board's.</summary>
+    public static Canvas Side(string kind) =>
+        Outlined(Maps.TryGetValue(kind, out var rows) ? rows : throw new KeyNotFoundException($"no drawing for {kind}"));
+
+    private static Canvas Outlined(IReadOnlyList<string> rows)
+    {
+        var grid = Palette.Paint(rows.Select(row => row.Replace(Eye, 'k')).ToList());
+        grid.Outline(Palette.Outline);
+        return grid;
     }
 
     public static string SpriteName(string kind, string facing, int frame) => $"{kind}_{facing}_{frame}";

@@ -19,6 +19,9 @@ public static class MainScene
     private static readonly Vector2 ButtonSize = new(420, 90);
     private static readonly Vector2 KeysHelpAt = new(0, -470), KeysHelpSize = new(1860, 70);
     private const float KeysHelpFont = 24;
+    // The version sits small in the top right corner, clear of the buttons and the keys' help.
+    private static readonly Vector2 VersionAt = new(756, 504), VersionSize = new(360, 40);
+    private const float VersionFont = 24;
 
     public static void Build(Scene scene)
     {
@@ -49,6 +52,7 @@ public static class MainScene
         UiKit.Button(scene.Root, NodeNames.Quit, "Quit", Quit, ButtonSize, exit.show, UiKit.DangerColour);
         UiKit.Label(scene.Root, NodeNames.KeysHelp, KeysHelp, KeysHelpFont, KeysHelpAt, KeysHelpSize);
         focus.Suspended = () => settings.Capturing;
+        UiKit.Label(scene.Root, "Version", "v" + GameVersion.Current, VersionFont, VersionAt, VersionSize, TextAlign.Right);
 
         settings.Group!.Node.SetAsLastSibling();
         exit.ExitGO!.SetAsLastSibling();

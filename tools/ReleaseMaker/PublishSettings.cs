@@ -1,0 +1,18 @@
+namespace Rulestone.ReleaseMaker;
+
+/// <summary>How the program is compiled for a release: trimmed of the unused framework, or whole.</summary>
+public sealed record PublishSettings(bool Trim)
+{
+    public static readonly PublishSettings Shipping = new(Trim: true);
+
+    /// <summary>The properties given to <c>dotnet publish</c>.</summary>
+    public IEnumerable<string> Properties()
+    {
+        yield return "-p:SelfContained=true";
+        yield return "-p:PublishSingleFile=true";
+        yield return "-p:PublishTrimmed=" + (Trim ? "true" : "false");
+        // Symbols and the engine's API notes are for developers; players get none.
+        yield return "-p:DebugType=none";
+        yield return "-p:GenerateDocumentationFile=false";
+    }
+}
