@@ -36,10 +36,10 @@ for (var i = 0; i < args.Length; i++)
 }
 if (targets.Count == 0) targets.AddRange(ReleaseTarget.All);
 
-var version = Release.ReadVersion(root);
+var version = ReleaseBuilder.ReadVersion(root);
 Directory.CreateDirectory(output);
 Console.WriteLine($"Rulestone {version}: publishing {string.Join(", ", targets.Select(t => t.Rid))}{(trim ? ", trimmed" : "")}");
-var outcomes = await Release.MakeAsync(root, output, targets, new PublishSettings(trim), version);
+var outcomes = await ReleaseBuilder.MakeAsync(root, output, targets, new PublishSettings(trim), version);
 
 var failed = false;
 foreach (var o in outcomes)
@@ -54,7 +54,7 @@ foreach (var o in outcomes)
         failed |= !o.PackRefused;
     }
 }
-Console.WriteLine($"archives and {Release.Checksums} in {output}");
+Console.WriteLine($"archives and {ReleaseBuilder.Checksums} in {output}");
 return failed || outcomes.All(o => o.Archive == null) ? 1 : 0;
 
 static string Mb(long bytes) => (bytes / 1048576.0).ToString("0.0", CultureInfo.InvariantCulture);

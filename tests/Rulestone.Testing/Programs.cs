@@ -1,6 +1,6 @@
-namespace Rulestone.Desktop.Tests;
+namespace Rulestone.Testing;
 
-internal static class Programs
+public static class Programs
 {
     /// <summary>The full path of a program on PATH, or null.</summary>
     public static string? Find(string program) =>

@@ -1,10 +1,10 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Rulestone.Desktop.Tests;
+namespace Rulestone.Testing;
 
 /// <summary>The pixels of an 8-bit RGB or RGBA PNG file, as the game's screenshots are written.</summary>
-internal sealed class PngImage
+public sealed class PngImage
 {
     private readonly byte[] _rgba;
 

@@ -4,7 +4,7 @@ using System.Security.Cryptography;
 namespace Rulestone.ReleaseMaker;
 
 /// <summary>Makes the release: publishes every target side by side, lays out and packs each, and lists their checksums.</summary>
-public static class Release
+public static class ReleaseBuilder
 {
     /// <summary>What became of one target: its archive and sizes, or why there is none.</summary>
     public sealed record Outcome(ReleaseTarget Target, string? Archive, string? Error, bool PackRefused,

@@ -1,13 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Rulestone.Desktop.Tests;
+namespace Rulestone.Testing;
 
 /// <summary>
 /// A private Xvfb server for one game run. Xvfb picks a free display itself (-displayfd), so runs started
 /// at the same time by other test processes never share or race for a display number, as xvfb-run -a can.
 /// </summary>
-internal sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private readonly Process _server;
