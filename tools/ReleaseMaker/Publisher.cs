@@ -29,6 +29,9 @@ public static class Publisher
 
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
+        // Publishing is background work: the window tests running beside it in dotnet test keep their frame timing.
+        try { process.PriorityClass = ProcessPriorityClass.BelowNormal; }
+        catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception) { }
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
         await process.WaitForExitAsync().ConfigureAwait(false);

@@ -1,16 +1,5 @@
 namespace Rulestone.ReleaseMaker;
 
-/// <summary>How one system's archive is laid out.</summary>
-public enum PackageLayout
-{
-    /// <summary>A folder with the program, its libraries and content, and a menu entry (Linux).</summary>
-    LinuxFolder,
-    /// <summary>A folder with the program, its libraries and content (Windows).</summary>
-    WindowsFolder,
-    /// <summary>A Rulestone.app bundle beside the notes (macOS).</summary>
-    MacBundle,
-}
-
 /// <summary>One system the game ships for: its runtime identifier, the layout of its archive and the archive's kind.</summary>
 public sealed record ReleaseTarget(string Rid, PackageLayout Layout)
 {
