@@ -55,7 +55,7 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
         var script = Path.Combine(_folder, "script.txt");
         File.WriteAllLines(script, new[] { "wait 1.5", "frames 5", $"screenshot {title}", "click Play", "wait 1.3", "frames 5", "click Level1", "frames 5" }
             .Concat(Enumerable.Repeat("key Right", 7))
-            .Concat(new[] { "wait 0.5", "frames 5", $"screenshot {won}", "quit" }));
+            .Concat(new[] { "wait 2", "frames 5", $"screenshot {won}", "quit" }));
 
         var (code, stdout, stderr) = Run(package, script, "--script", script);
         // Under Xvfb's software OpenGL a start-up now and then dies in the display libraries before the game draws
