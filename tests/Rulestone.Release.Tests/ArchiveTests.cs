@@ -22,7 +22,7 @@ public class ArchiveTests : IClassFixture<ReleaseBuild>
         var files = ArchiveFiles.Read(_build.Archive(rid));
         var top = _build.PackageName(rid) + "/";
 
-        Assert.All(files.Bytes.Keys, name => Assert.StartsWith(top, name));
+        Assert.All(files.Bytes.Keys, name => Assert.StartsWith(top, name, StringComparison.Ordinal));
         Assert.All(program.Concat(Notes), name => Assert.Contains(top + name, files.Bytes.Keys));
         Assert.DoesNotContain(files.Bytes.Keys, name => name.EndsWith(".pdb", StringComparison.Ordinal) || name.EndsWith(".dbg", StringComparison.Ordinal));
 
@@ -82,8 +82,8 @@ public class ArchiveTests : IClassFixture<ReleaseBuild>
         Assert.Contains(0x1Du, LoadCommands(program));
 
         var plist = files.Text(app + "Info.plist");
-        Assert.Contains("<key>CFBundleExecutable</key>\n  <string>Rulestone</string>", plist);
-        Assert.Contains($"<key>CFBundleShortVersionString</key>\n  <string>{_build.Version}</string>", plist);
+        Assert.Contains("<key>CFBundleExecutable</key>\n  <string>Rulestone</string>", plist, StringComparison.Ordinal);
+        Assert.Contains($"<key>CFBundleShortVersionString</key>\n  <string>{_build.Version}</string>", plist, StringComparison.Ordinal);
         Assert.Equal(File.ReadAllBytes(Path.Combine(_build.RepositoryRoot, "content", "Icons", "Rulestone.icns")), files.Bytes[app + "Resources/Rulestone.icns"]);
     }
 

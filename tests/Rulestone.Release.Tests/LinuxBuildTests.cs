@@ -32,11 +32,11 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
     private string Log() => File.Exists(Path.Combine(DataFolder, "rulestone.log")) ? File.ReadAllText(Path.Combine(DataFolder, "rulestone.log")) : "";
 
     [SkippableFact]
-    public void The_program_prints_the_version_of_the_build()
+    public async Task The_program_prints_the_version_of_the_build()
     {
         var package = Unpack();
 
-        var (code, stdout, stderr) = Run(package, null, "--version");
+        var (code, stdout, stderr) = await Run(package, null, "--version");
 
         Assert.True(code == 0, stderr);
         Assert.Equal($"Rulestone {_build.Version}", stdout.Trim());
@@ -44,7 +44,7 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
     }
 
     [SkippableFact]
-    public void Unpacked_read_only_it_reaches_the_title_wins_level_one_keeps_the_progress_and_quits_cleanly()
+    public async Task Unpacked_read_only_it_reaches_the_title_wins_level_one_keeps_the_progress_and_quits_cleanly()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && VirtualDisplay.ServerPath == null,
             "no DISPLAY and no Xvfb (install the xvfb package) to open a window");
@@ -57,19 +57,19 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
             .Concat(Enumerable.Repeat("key Right", 7))
             .Concat(new[] { "wait 2", "frames 5", $"screenshot {won}", "quit" }));
 
-        var (code, stdout, stderr) = Run(package, script, "--script", script);
+        var (code, stdout, stderr) = await Run(package, script, "--script", script);
         // Under Xvfb's software OpenGL a start-up now and then dies in the display libraries before the game draws
         // anything (SIGSEGV at address 0, seen in other programs on the same machine too): one more try, and a
         // second such crash fails the test.
         if (code == SegmentationFault && !Log().Contains("first frame drawn", StringComparison.Ordinal))
-            (code, stdout, stderr) = Run(package, script, "--script", script);
+            (code, stdout, stderr) = await Run(package, script, "--script", script);
 
         Assert.True(code == 0, $"exit {code}\nstdout:\n{stdout}\nstderr:\n{stderr}");
         Assert.Equal(AccentGreen, At(PngImage.Read(title), 960 - 150, 540 - 80));
         Assert.Equal(AccentGreen, At(PngImage.Read(won), 960 - 180, 540 + 10));
         Assert.True(File.Exists(Path.Combine(DataFolder, "Level")), "no progress database in the default data folder");
-        Assert.Contains("first frame drawn", Log());
-        Assert.DoesNotContain(" ERROR ", Log());
+        Assert.Contains("first frame drawn", Log(), StringComparison.Ordinal);
+        Assert.DoesNotContain(" ERROR ", Log(), StringComparison.Ordinal);
         Assert.Equal(before, Snapshot(package));
     }
 
@@ -89,7 +89,7 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
     }
 
     // Started from the test's own folder, never the package's, with only the platform's data folder to go by.
-    private (int Code, string Stdout, string Stderr) Run(string package, string? script, params string[] args)
+    private async Task<(int Code, string Stdout, string Stderr)> Run(string package, string? script, params string[] args)
     {
         using var display = script == null || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? null : VirtualDisplay.Start();
         var start = new ProcessStartInfo(Path.Combine(package, "Rulestone"))
@@ -108,12 +108,17 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(RunTimeout))
+        using var timeout = new CancellationTokenSource(RunTimeout);
+        try
+        {
+            await p.WaitForExitAsync(timeout.Token);
+        }
+        catch (OperationCanceledException)
         {
             p.Kill(entireProcessTree: true);
             throw new TimeoutException($"the published game did not finish within {RunTimeout.TotalSeconds} s");
         }
-        return (p.ExitCode, stdout.GetAwaiter().GetResult(), stderr.GetAwaiter().GetResult());
+        return (p.ExitCode, await stdout, await stderr);
     }
 
     // Write permissions stop other users, not root; the folder must also be left exactly as unpacked.

@@ -5,15 +5,11 @@ public sealed record PublishSettings(bool Trim)
 {
     public static readonly PublishSettings Shipping = new(Trim: true);
 
-    /// <summary>The properties given to <c>dotnet publish</c>.</summary>
+    /// <summary>The properties given to <c>dotnet publish</c>; src/Rulestone/Rulestone.csproj turns them into its publish settings.</summary>
     public IEnumerable<string> Properties()
     {
-        yield return "-p:SelfContained=true";
-        yield return "-p:PublishSingleFile=true";
-        yield return "-p:PublishTrimmed=" + (Trim ? "true" : "false");
-        // Trimming rewrites the framework's assemblies and drops their precompiled code; compiling ahead again
-        // after it brings the start-up back (and a little further).
-        yield return "-p:PublishReadyToRun=true";
+        yield return "-p:RulestoneRelease=true";
+        yield return "-p:RulestoneTrim=" + (Trim ? "true" : "false");
         // Symbols and the engine's API notes are for developers; players get none.
         yield return "-p:DebugType=none";
         yield return "-p:GenerateDocumentationFile=false";
