@@ -53,9 +53,11 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
         var title = Path.Combine(_folder, "title.png");
         var won = Path.Combine(_folder, "won.png");
         var script = Path.Combine(_folder, "script.txt");
-        File.WriteAllLines(script, new[] { "wait 1.5", "frames 5", $"screenshot {title}", "click Play", "wait 1.3", "frames 5", "click Level1", "frames 5" }
+        // Waits both in real time and in frames: on a busy machine a frame's game time is cut short, so the doors
+        // and the win panel's fade take longer than they say.
+        File.WriteAllLines(script, new[] { "wait 2", "frames 10", $"screenshot {title}", "click Play", "wait 2", "frames 10", "click Level1", "frames 5" }
             .Concat(Enumerable.Repeat("key Right", 7))
-            .Concat(new[] { "wait 2", "frames 5", $"screenshot {won}", "quit" }));
+            .Concat(new[] { "wait 3", "frames 20", $"screenshot {won}", "quit" }));
 
         var (code, stdout, stderr) = await Run(package, script, "--script", script);
         // Under Xvfb's software OpenGL a start-up now and then dies in the display libraries before the game draws
@@ -65,8 +67,10 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
             (code, stdout, stderr) = await Run(package, script, "--script", script);
 
         Assert.True(code == 0, $"exit {code}\nstdout:\n{stdout}\nstderr:\n{stderr}");
-        Assert.Equal(AccentGreen, At(PngImage.Read(title), 960 - 150, 540 - 80));
-        Assert.Equal(AccentGreen, At(PngImage.Read(won), 960 - 180, 540 + 10));
+        var play = At(PngImage.Read(title), 960 - 150, 540 - 80);
+        Assert.True(play == AccentGreen, $"the title's Play button is not on the screenshot: {play}");
+        var next = At(PngImage.Read(won), 960 - 180, 540 + 10);
+        Assert.True(next == AccentGreen, $"the win panel's Next button is not on the screenshot: {next}");
         Assert.True(File.Exists(Path.Combine(DataFolder, "Level")), "no progress database in the default data folder");
         Assert.Contains("first frame drawn", Log(), StringComparison.Ordinal);
         Assert.DoesNotContain(" ERROR ", Log(), StringComparison.Ordinal);
