@@ -1,8 +1,10 @@
 namespace Rulestone.Release.Tests;
 
 /// <summary>
-/// The release archives, made once for all the tests by the same code as tools/release, with the shipping
-/// settings, into a temporary folder. <see cref="SkipReason"/> says why they could not be made here.
+/// The release archives, made once for all the tests by the same code as tools/release, into a temporary folder:
+/// the Linux one with the shipping settings, since it is run; the others, which are only read, with the same
+/// layout at a fraction of the work, so the suite's other tests keep their machine (RULESTONE_RELEASE_FULL=1
+/// makes them as shipped too). <see cref="SkipReason"/> says why they could not be made here.
 /// </summary>
 public sealed class ReleaseBuild : IAsyncLifetime
 {
@@ -21,7 +23,9 @@ public sealed class ReleaseBuild : IAsyncLifetime
     {
         Version = ReleaseBuilder.ReadVersion(RepositoryRoot);
         var targets = Rids.Select(r => ReleaseTarget.Find(r)!).ToList();
-        var outcomes = await ReleaseBuilder.MakeAsync(RepositoryRoot, Folder, targets, PublishSettings.Shipping, Version).WaitAsync(PublishTimeout);
+        var full = Environment.GetEnvironmentVariable("RULESTONE_RELEASE_FULL") == "1";
+        var outcomes = await ReleaseBuilder.MakeAsync(RepositoryRoot, Folder, targets,
+            t => full || t.Rid == "linux-x64" ? PublishSettings.Shipping : PublishSettings.LayoutOnly, Version).WaitAsync(PublishTimeout);
         Outcomes = outcomes.ToDictionary(o => o.Target.Rid);
         var refused = outcomes.Where(o => o.PackRefused).Select(o => o.Error).ToList();
         if (refused.Count > 0) SkipReason = "publishing is impossible here: " + string.Join("; ", refused);
