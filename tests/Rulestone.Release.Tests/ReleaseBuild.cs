@@ -1,10 +1,10 @@
+using System.Diagnostics;
+
 namespace Rulestone.Release.Tests;
 
 /// <summary>
-/// The release archives, made once for all the tests by the same code as tools/release, into a temporary folder:
-/// the Linux one with the shipping settings, since it is run; the others, which are only read, with the same
-/// layout at a fraction of the work, so the suite's other tests keep their machine (RULESTONE_RELEASE_FULL=1
-/// makes them as shipped too). <see cref="SkipReason"/> says why they could not be made here.
+/// The release archives, made once for all the tests by the release tool itself, as tools/release runs it, with the
+/// shipping settings, into a temporary folder. <see cref="SkipReason"/> says why they could not be made here.
 /// </summary>
 public sealed class ReleaseBuild : IAsyncLifetime
 {
@@ -17,27 +17,48 @@ public sealed class ReleaseBuild : IAsyncLifetime
     public string RepositoryRoot { get; } = FindRoot();
     public string Version { get; private set; } = "";
     public string? SkipReason { get; private set; }
-    public IReadOnlyDictionary<string, ReleaseBuilder.Outcome> Outcomes { get; private set; } = new Dictionary<string, ReleaseBuilder.Outcome>();
 
     public async Task InitializeAsync()
     {
         Version = ReleaseBuilder.ReadVersion(RepositoryRoot);
-        var targets = Rids.Select(r => ReleaseTarget.Find(r)!).ToList();
-        var full = Environment.GetEnvironmentVariable("RULESTONE_RELEASE_FULL") == "1";
-        var outcomes = await ReleaseBuilder.MakeAsync(RepositoryRoot, Folder, targets,
-            t => full || t.Rid == "linux-x64" ? PublishSettings.Shipping : PublishSettings.LayoutOnly, Version).WaitAsync(PublishTimeout);
-        Outcomes = outcomes.ToDictionary(o => o.Target.Rid);
-        var refused = outcomes.Where(o => o.PackRefused).Select(o => o.Error).ToList();
-        if (refused.Count > 0) SkipReason = "publishing is impossible here: " + string.Join("; ", refused);
-        var failed = outcomes.Where(o => o.Archive == null && !o.PackRefused).Select(o => o.Error).ToList();
-        if (failed.Count > 0) throw new InvalidOperationException(string.Join("\n", failed));
+        var command = new List<string> { Publisher.DotnetHost(), Path.Combine(AppContext.BaseDirectory, "ReleaseMaker.dll"), "--out", Folder };
+        foreach (var rid in Rids) command.AddRange(new[] { "--rid", rid });
+        // At the lowest priority, in a process of its own, so all its work yields to the tests running beside it:
+        // publishing is long and heavy, and they have timing to keep.
+        if (Programs.Find("nice") is { } nice) command.InsertRange(0, new[] { nice, "-n", "19" });
+        var start = new ProcessStartInfo(command[0])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = RepositoryRoot,
+        };
+        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+
+        using var tool = Process.Start(start)!;
+        var stdout = tool.StandardOutput.ReadToEndAsync();
+        var stderr = tool.StandardError.ReadToEndAsync();
+        using (var timeout = new CancellationTokenSource(PublishTimeout))
+        {
+            try { await tool.WaitForExitAsync(timeout.Token); }
+            catch (OperationCanceledException)
+            {
+                tool.Kill(entireProcessTree: true);
+                throw new TimeoutException($"the release tool did not finish within {PublishTimeout.TotalMinutes} minutes");
+            }
+        }
+        var (output, errors) = (await stdout, await stderr);
+        if (tool.ExitCode != 0) throw new InvalidOperationException($"the release tool failed (exit {tool.ExitCode}):\n{output}\n{errors}");
+        var leftOut = errors.Split('\n').Where(l => l.Contains("left out:", StringComparison.Ordinal)).Select(l => l.Trim()).ToList();
+        if (leftOut.Count > 0) SkipReason = "publishing is impossible here: " + string.Join("; ", leftOut);
     }
 
     /// <summary>The archive of <paramref name="rid"/>; skips the test when it could not be made.</summary>
     public string Archive(string rid)
     {
         Skip.If(SkipReason != null, SkipReason);
-        return Outcomes[rid].Archive!;
+        var archive = Path.Combine(Folder, ReleaseTarget.Find(rid)!.ArchiveName(Version));
+        Assert.True(File.Exists(archive), $"the release tool wrote no {Path.GetFileName(archive)}");
+        return archive;
     }
 
     public string PackageName(string rid) => ReleaseTarget.Find(rid)!.PackageName(Version);

@@ -39,8 +39,7 @@ if (targets.Count == 0) targets.AddRange(ReleaseTarget.All);
 var version = ReleaseBuilder.ReadVersion(root);
 Directory.CreateDirectory(output);
 Console.WriteLine($"Rulestone {version}: publishing {string.Join(", ", targets.Select(t => t.Rid))}{(trim ? ", trimmed" : "")}");
-var settings = new PublishSettings(trim);
-var outcomes = await ReleaseBuilder.MakeAsync(root, output, targets, _ => settings, version);
+var outcomes = await ReleaseBuilder.MakeAsync(root, output, targets, new PublishSettings(trim), version);
 
 var failed = false;
 foreach (var o in outcomes)

@@ -13,10 +13,10 @@ public static class ReleaseBuilder
     public const string Checksums = "SHA256SUMS";
 
     public static async Task<IReadOnlyList<Outcome>> MakeAsync(string repositoryRoot, string outputFolder,
-        IReadOnlyList<ReleaseTarget> targets, Func<ReleaseTarget, PublishSettings> settings, string version)
+        IReadOnlyList<ReleaseTarget> targets, PublishSettings settings, string version)
     {
         var work = Path.Combine(outputFolder, "work");
-        var published = await Task.WhenAll(targets.Select(t => Publisher.PublishAsync(repositoryRoot, t, settings(t), work))).ConfigureAwait(false);
+        var published = await Task.WhenAll(targets.Select(t => Publisher.PublishAsync(repositoryRoot, t, settings, work))).ConfigureAwait(false);
         var outcomes = new List<Outcome>();
         for (var i = 0; i < targets.Count; i++)
         {
