@@ -14,6 +14,7 @@ public class SoundTests
     [InlineData("Click.wav")]
     [InlineData("Chime.wav")]
     [InlineData("Jingle.wav")]
+    [InlineData("Locked.wav")]
     public void Each_sound_is_mono_16_bit_pcm_and_not_silent(string name)
     {
         var bytes = File.ReadAllBytes(Path.Combine(Shipped.Content, "Sounds", name));
@@ -39,6 +40,7 @@ public class SoundTests
     [InlineData("Laugh.wav")]
     [InlineData("Chime.wav")]
     [InlineData("Jingle.wav")]
+    [InlineData("Locked.wav")]
     public void Effects_start_and_end_in_silence(string name)
     {
         var s = Samples(name);

@@ -86,6 +86,7 @@ public static class Forge
         output.AddFile($"{ContentPaths.Sounds}/Click.wav", Sound.Wav.Encode(Sound.SoundEffects.Click()));
         output.AddFile($"{ContentPaths.Sounds}/Chime.wav", Sound.Wav.Encode(Sound.SoundEffects.Chime()));
         output.AddFile($"{ContentPaths.Sounds}/Jingle.wav", Sound.Wav.Encode(Sound.SoundEffects.Jingle()));
+        output.AddFile($"{ContentPaths.Sounds}/Locked.wav", Sound.Wav.Encode(Sound.SoundEffects.Locked()));
     }
 
     // One drawing in every format the systems ask for: the PNG the window shows (and the Linux menu entry),

@@ -155,4 +155,10 @@ public static class NodeNames
 
     /// <summary>The rules panel's glossary line of a word.</summary>
     public static string GlossaryEntry(WordEnum word) => "Glossary_" + word;
+
+    /// <summary>The level select's count of levels passed, its page arrows and the line a locked level's tap writes.</summary>
+    public const string LevelsPassed = "LevelsPassed";
+    public const string PreviousPage = "PreviousPage";
+    public const string NextPage = "NextPage";
+    public const string LockedMessage = "LockedMessage";
 }

@@ -1,6 +1,6 @@
 namespace Rulestone.ArtForge.Sound;
 
-/// <summary>The short sounds: the explosion, the laugh of the hidden level, the button click, the chime of a sentence and the win jingle.</summary>
+/// <summary>The short sounds: the explosion, the laugh of the hidden level, the button click, the chime of a sentence, the win jingle and the answer to a locked level.</summary>
 public static class SoundEffects
 {
     /// <summary>A burst of noise that darkens as it fades, over a falling low thump; about 0.9 s.</summary>
@@ -75,6 +75,9 @@ public static class SoundEffects
 
     /// <summary>A rising major arpeggio that ends on a held octave: a level won; about 1.1 s.</summary>
     public static double[] Jingle() => Bells(new[] { (72, 0.0), (76, 0.11), (79, 0.22), (84, 0.33), (88, 0.33) }, 1.1, 0.8);
+
+    /// <summary>Two low notes falling a fourth, short and soft: a locked level tapped; about 0.35 s.</summary>
+    public static double[] Locked() => Bells(new[] { (55, 0.0), (50, 0.1) }, 0.35, 0.5);
 
     // Struck bell-like notes (a sine with a soft octave partial, quick attack, long decay) at given seconds.
     private static double[] Bells((int Note, double At)[] notes, double seconds, double level)

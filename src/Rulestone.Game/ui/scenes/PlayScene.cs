@@ -170,14 +170,20 @@ public static class PlayScene
     {
         var group = UiKit.Group(root, NodeNames.InLevel);
         var n = group.Node;
-        n.AddComponent<Image>().Colour = UiKit.Backdrop;
-        UiKit.Label(n, "LevelSelectTitle", "Choose a level", LevelSelectLayout.TitleFont, LevelSelectLayout.Title, LevelSelectLayout.TitleSize);
+        // The hidden mode's page has a look of its own, as the title's logo and the doors do.
+        var hidden = GlobalParameter.Instance.IsHideLevel;
+        n.AddComponent<Image>().Colour = hidden ? LevelSelectLayout.HiddenBackdrop : UiKit.Backdrop;
+        UiKit.Label(n, "LevelSelectTitle", hidden ? "The hidden level awaits" : "Choose a level", LevelSelectLayout.TitleFont, LevelSelectLayout.Title, LevelSelectLayout.TitleSize)
+            .Colour = hidden ? LevelSelectLayout.HiddenInk : Colour.White;
 
-        var view = UiKit.Box(n, "LevelSelect", LevelSelectLayout.View, LevelSelectLayout.ViewSize, Colour.Clear);
+        // The paged view sets its pages' x itself, so the view moves across and its dots move back.
+        var centring = LevelGrid.CentringShift(LevelSelectLayout.PageSize, LevelSelectLayout.ButtonSize.X, LevelSelectLayout.ButtonGap);
+        var across = new Vector2(centring.X, 0);
+        var view = UiKit.Box(n, "LevelSelect", LevelSelectLayout.View + across, LevelSelectLayout.ViewSize, Colour.Clear);
         var pages = view.AddComponent<PagedScrollView>();
         var indicators = view.CreateChild("Indicators");
         indicators.Rect.SizeDelta = LevelSelectLayout.IndicatorsSize;
-        indicators.Rect.AnchoredPosition = LevelSelectLayout.Indicators;
+        indicators.Rect.AnchoredPosition = LevelSelectLayout.Indicators - across;
         pages.IndicatorContainer = indicators;
 
         var grid = view.AddComponent<LevelGrid>();
@@ -189,7 +195,7 @@ public static class PlayScene
         grid.Panel = new Prefab("panel", p =>
         {
             p.Rect.SizeDelta = LevelSelectLayout.PageSize;
-            p.Rect.AnchoredPosition = LevelSelectLayout.Page;
+            p.Rect.AnchoredPosition = LevelSelectLayout.Page + new Vector2(0, centring.Y);
         });
         grid.Toggle = new Prefab("toogle", t =>
         {
@@ -207,6 +213,7 @@ public static class PlayScene
             b.Rect.Pivot = Vector2.Zero;
             var image = b.AddComponent<Image>();
             image.Sprite = buttonSprite;
+            if (hidden) image.Colour = LevelSelectLayout.HiddenButton;
             UiKit.Slice(image, scale: LevelSelectLayout.ButtonSliceScale);
             b.AddComponent<Button>();
             UiKit.Label(b, "Number", "", LevelSelectLayout.NumberFont, Vector2.Zero, LevelSelectLayout.ButtonSize);
@@ -219,6 +226,12 @@ public static class PlayScene
             config.PassSprite = passSprite;
         });
 
+        var bar = n.AddComponent<LevelSelectBar>();
+        bar.Count = UiKit.Label(n, NodeNames.LevelsPassed, "", LevelSelectLayout.CountFont, LevelSelectLayout.Count, LevelSelectLayout.CountSize, TextAlign.Right);
+        bar.Previous = UiKit.Button(n, NodeNames.PreviousPage, "<", LevelSelectLayout.PreviousPage, LevelSelectLayout.ArrowSize, bar.PreviousPage, fontSize: LevelSelectLayout.ArrowFont);
+        bar.Next = UiKit.Button(n, NodeNames.NextPage, ">", LevelSelectLayout.NextPage, LevelSelectLayout.ArrowSize, bar.NextPage, fontSize: LevelSelectLayout.ArrowFont);
+        n.AddComponent<LockedLevelFeedback>().Message =
+            UiKit.Label(n, NodeNames.LockedMessage, "", LevelSelectLayout.MessageFont, LevelSelectLayout.Message, LevelSelectLayout.MessageSize);
         UiKit.Button(n, NodeNames.BackToLevel, "Back to the level", LevelSelectLayout.BackToLevel, LevelSelectLayout.BackToLevelSize, manager.BackGame, UiKit.AccentColour, LevelSelectLayout.FooterFont)
             .Node.AddComponent<BackButton>();
         UiKit.Button(n, "Title", "Title", LevelSelectLayout.ToTitle, LevelSelectLayout.ToTitleSize, loader.LoadMainScene, fontSize: LevelSelectLayout.FooterFont);
@@ -343,6 +356,15 @@ public static class PlayScene
         // Seven button steps across, so the rows sit (nearly) in the middle of the view.
         public static readonly Vector2 Page = new(0, 40), PageSize = new(1330, 680);
         public static readonly Vector2 Indicators = new(0, -360), IndicatorsSize = new(600, 40), IndicatorSize = new(48, 48);
+        // Beside the dots: the arrows at either side of room for five pages, the count at the right.
+        public static readonly Vector2 PreviousPage = new(-250, -380), NextPage = new(250, -380), ArrowSize = new(90, 70);
+        public const float ArrowFont = 40;
+        public static readonly Vector2 Count = new(560, -380), CountSize = new(420, 60);
+        public const float CountFont = 36;
+        public static readonly Vector2 Message = new(0, -300), MessageSize = new(1400, 50);
+        public const float MessageFont = 32;
+        public static readonly Colour HiddenBackdrop = Colour.FromRgb(38, 16, 52), HiddenInk = Colour.FromRgb(214, 160, 255);
+        public static readonly Colour HiddenButton = Colour.FromRgb(200, 120, 255);
         public const float ButtonGap = 40, IndicatorGap = 8;
         public static readonly Vector2 ButtonSize = new(150, 150);
         public const float ButtonSliceScale = 3, NumberFont = 60;

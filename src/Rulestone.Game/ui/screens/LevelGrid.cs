@@ -111,6 +111,22 @@ public class LevelGrid : Component
         return false;
     }
 
+    /// <summary>
+    /// How far to move a page so a full page of buttons sits in its middle: the buttons start at the page's left
+    /// edge and one step below its top, and the last gap of a row and column is empty.
+    /// </summary>
+    public static Vector2 CentringShift(Vector2 page, float button, float gap)
+    {
+        var step = button + gap;
+        var cols = (int)MathF.Floor(page.X / step);
+        var rows = (int)MathF.Floor(page.Y / step);
+        var left = -page.X / 2;
+        var right = left + cols * step - gap;
+        var top = page.Y / 2 - step + button;
+        var bottom = page.Y / 2 - rows * step;
+        return new Vector2(-(left + right) / 2, -(top + bottom) / 2);
+    }
+
     public virtual LevelCofig? GetLevelConfig(int id)
     {
         if (id < 1 || id > LevelNum) return null;

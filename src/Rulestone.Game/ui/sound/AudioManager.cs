@@ -18,6 +18,7 @@ public class AudioManager : Component
     public SoundSource? ClickSound;
     public SoundSource? SentenceSound;
     public SoundSource? WinSound;
+    public SoundSource? LockedSound;
     public bool AudioEnable = true;
     public Sprite? EnableUI;
     public Sprite? DisableUI;
@@ -100,6 +101,12 @@ public class AudioManager : Component
     public void WinPlay()
     {
         if (AudioEnable) WinSound?.Play();
+    }
+
+    /// <summary>The low two notes of a tap on a locked level, when the sound is on.</summary>
+    public void LockedPlay()
+    {
+        if (AudioEnable) LockedSound?.Play();
     }
 
     // While a scene loads behind the current one, only the registered manager answers a tap.

@@ -16,6 +16,7 @@ internal static class GameAudio
         audio.JockerLaughSource = Source(node, "Laugh", "Laugh.wav", loop: true);
         audio.SentenceSound = Source(node, "Chime", "Chime.wav", loop: false);
         audio.WinSound = Source(node, "Jingle", "Jingle.wav", loop: false);
+        audio.LockedSound = Source(node, "Locked", "Locked.wav", loop: false);
         return audio;
     }
 
