@@ -84,7 +84,8 @@ public class WindowTests
         // The left edge of the screen, where the closing left door is by then and where the level select shows after.
         var (r, _, b) = Mean(PngImage.Read(run.File("closing.png")), 0, 200, 300, 500);
         Assert.True(hidden ? b > r + 20 : r > b + 20, $"the door there is ({r}, {b}) in red and blue");
-        AssertNear((24, 22, 34), Mean(PngImage.Read(run.File("open.png")), 0, 200, 300, 500), tolerance: 2);
+        // The hidden mode's level select has a purple page of its own.
+        AssertNear(hidden ? ((byte)38, (byte)16, (byte)52) : ((byte)24, (byte)22, (byte)34), Mean(PngImage.Read(run.File("open.png")), 0, 200, 300, 500), tolerance: 2);
     }
 
     [SkippableFact]
