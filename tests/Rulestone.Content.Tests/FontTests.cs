@@ -47,6 +47,18 @@ public class FontTests
     }
 
     [Fact]
+    public void No_hint_of_the_shipped_levels_calls_a_word_by_a_name_its_tile_does_not_show()
+    {
+        LoadLeverCreator.Reset();
+        LoadLeverCreator.LoadAll();
+        var hints = LoadLeverCreator.leverCreators!.Values.Select(l => (l.LevelId, Hint: l.tips ?? "")).ToList();
+        LoadLeverCreator.Reset();
+        var words = Enum.GetValues<WordEnum>();
+        var internalNames = words.Select(w => w.ToString()).Where(n => !words.Any(w => PlayerWords.Of(w) == n)).ToList();
+        Assert.All(hints, h => Assert.DoesNotContain(internalNames, n => h.Hint.Contains(n, StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void Every_glyph_lies_inside_the_atlas_and_inks_something()
     {
         var atlas = PngHeader.ReadSize(Path.Combine(Shipped.Content, "Fonts", "Rulestone.png"))!.Value;
