@@ -41,6 +41,7 @@ public static class PerformanceTable
         MemoryTable(text, memory);
         FrameTable(text, root);
         Findings(text);
+        SpeedWork(text);
         var path = Path.Combine(root, "docs", "performance.md");
         File.WriteAllText(path, text.ToString());
         Console.WriteLine($"wrote {path}");
@@ -186,6 +187,120 @@ public static class PerformanceTable
             "Whole searches did not get measurably faster: the turn itself, above all the rule reading, caps the " +
             "solver on level 5 near 25,000 positions a second even with all of its own work free.\n");
     }
+
+    // The before-and-after figures of the solver and turn speed work, measured once against the code before it
+    // (which this table cannot run); kept here so every run writes them again.
+    private static void SpeedWork(StringBuilder text) => text.Append("\n").Append(
+        """
+        ## Solver speed, a board per thread and the lean turn: before and after
+
+        Measured 2026-12-24 07:56–08:05 UTC against the code as it stood before this work (commit 98f6ec3, built
+        separately in Release), old and new run in turn on the same machine so both saw the same load. The machine
+        (15 cores) was shared with seven other builds and test runs: the load average stayed between 43 and 63 for the
+        whole run, so every figure below is what one process got on a machine with three to four times more work than
+        cores. Scripted runs; the solver figures come from `rulestone-cli solve`, turns from a loop over the board, and
+        BenchmarkDotNet (`bench -- --filter *TurnScaling*`) for the median and the allocation of a turn.
+
+        ### The solver on one core
+
+        Three runs of each, taken in turn; positions per second (distinct positions reached over the time of the search).
+
+        | search | before | after | ratio |
+        |---|---|---|---|
+        | level 5 alone, cold process | 22,500–24,400 (mean 23,700) | 42,500–45,900 (mean 44,100) | 1.86 |
+        | the campaign (41 levels, 49,461 positions), cold process | 27,100–28,300 (mean 27,700) | 38,400–41,300 (mean 40,000) | 1.44 |
+        | level 5 eight times in one process (compiled code, the steady figure) | 51,900–56,200 (mean 54,700) | 73,200–73,400 (mean 73,300) | 1.34 |
+        | the solver table above (in process, after a warm-up), level 5, two runs | 52,700–53,000 | 71,000–75,800 | 1.39 |
+        | the same, all levels | 43,200–43,400 | 61,800–65,800 | 1.47 |
+
+        The command line now runs without the runtime's profiling tier (`TieredPGO` off): its shared counters made the
+        threads of one search wait on each other. It is not where the single-core gain comes from: the old code without
+        that tier reached 44,500–48,200 on the steady search, slower than with it.
+
+        Memory per stored position (level 5, managed heap after a full collection inside the search, minus the heap
+        before it): 321 bytes at 26,614 positions.
+
+        ### The solver on several threads
+
+        `--threads N` searches a layer at a time and gives the same solution and the same count of positions as one
+        thread (a test checks every shipped level, with and without `--keep-words`). On this machine the cores were
+        not free, so the wall-clock gain is what the scheduler gave, not what the search can do:
+
+        | run | threads | wall | CPU (user) | positions a second of wall |
+        |---|---|---|---|---|
+        | level 5, one search | 1 | 0.76 s | 0.80 s | 45,000 |
+        | level 5, one search | 15 | 0.47 s | 1.23 s | 80,400 |
+        | fifteen copies of level 5 side by side | 1 | 5.56 s | 5.54 s | 79,500 |
+        | fifteen copies of level 5 side by side | 15 | 1.88 s | 9.31 s | 235,000 |
+        | the campaign side by side | 1 | 1.20 s | 1.30 s | 41,400 |
+        | the campaign side by side | 15 | 0.75 s | 2.09 s | 66,400 |
+
+        Fifteen searches side by side got about 4.7 cores (9.31 s of CPU in 1.97 s) and used 1.7 times the CPU of one
+        thread for the same work (cache and memory shared by the boards): 2.96 times the wall-clock rate. One search of
+        level 5 is too short (a third of it is the first layers, which are narrow) to spread well. The target of eight
+        times the one-thread figure on fifteen free cores could not be measured on a machine without free cores.
+
+        ### Turns by board size
+
+        Mean of a whole turn in a loop of alternating left and right turns (the undo history emptied every 64 turns),
+        three runs of each:
+
+        | board | before | after | ratio |
+        |---|---|---|---|
+        | stress 20 × 30 | 111–119 µs | 64–70 µs | 1.71 |
+        | stress 40 × 60 | 1,356–1,449 µs | 352–390 µs | 3.8 |
+        | stress 80 × 120 | 22,900–23,400 µs | 1,870–2,130 µs | 11 |
+        | 80 × 120 against 20 × 30 | 199 × | 30 × | |
+
+        BenchmarkDotNet, 64 turns after each rebuild of the level, 15 iterations (median, and the allocation of a turn):
+
+        | board | before | after | allocated before | allocated after |
+        |---|---|---|---|---|
+        | level 5 | 17.6 µs | 8.4 µs | 5.37 kB | 1.65 kB |
+        | stress 20 × 30 | 289 µs (± 134) | 256 µs (± 42) | 95.9 kB | 35.2 kB |
+        | stress 40 × 60 | 747 µs | 315 µs | 509 kB | 232 kB |
+        | stress 80 × 120 | 10,532 µs | 1,149 µs | 2,360 kB | 1,010 kB |
+
+        The stress boards' figures under BenchmarkDotNet are dominated by the first turns after each rebuild and
+        scatter widely at this load; the loop above is the steadier figure.
+
+        ### What changed
+
+        - Board per thread: every `Instance` and every run-wide static of the engine and the game is per thread, so
+          several boards run in one process. Reading them costs nothing measurable (level 5, alternate runs: 25,900
+          against 25,800 positions a second).
+        - The board's walk (kept until the tree changes) is sorted into words and objects once; lookups by class, by kind
+          and by a list of kinds read those lists, the last through a mask of bits, instead of testing a generic type or
+          searching a list for every piece. The census of the after-move effects reads the same walk.
+        - One pass sorts the sentence tiles into kept lists; only lit tiles are lowlit; wall tiling reads a kept grid of
+          flags; the And chains of a reading are lent from a pool; lit and dark cells are cleared in place; delegates
+          passed to the melt effects are made once; the win check reads the kept walk.
+        - The pieces processed in a phase are a set as well as a list (a push asked the list for every piece: the square
+          of the movers on large boards); the movers' records are two kept records emptied for each attempt; the movers'
+          sort is stable and n log n without LINQ.
+        - The solver skips the restore after a turn that changed nothing, finds live pieces by id in an array, and reads
+          the board's kept walk instead of a copy.
+
+        ### Targets and what limits the speed now
+
+        | target | result |
+        |---|---|
+        | 100,000 positions a second on one core, campaign and level 5 | not met: 40,000 (campaign, cold) and 44,000–73,000 (level 5, cold and steady) |
+        | 8 × the one-thread figure with 15 threads | not measurable here: 2.96 × with the 4.7 cores the machine gave |
+        | stress 20 × 30 turn at most 75 µs median | met in the loop (64–70 µs mean), not under BenchmarkDotNet's rebuild-per-64-turns (256 µs) |
+        | 80 × 120 turn at most 20 × the 20 × 30 turn | not met in the loop: 30 × (was 199 ×); 4.5 × under BenchmarkDotNet (was 36 ×) |
+        | allocation per turn on level 5 at most 1 kB | not met: 1.65 kB (was 5.37 kB) |
+        | memory per stored position reported | 321 bytes (level 5) |
+
+        A profile of the steady level-5 search (perf, 11,000 samples) now spreads over the scene tree itself: putting a
+        position back into the nodes about 16 %, rebuilding the board's walk after every change of the tree about 12 %,
+        type tests of components and of stores into arrays of pieces about 10 %, interface calls and write barriers about 6 %; the rule reading
+        and the moves are most of the rest, each made of many small lookups in nodes. No single place is left that
+        would double the speed. The scene tree cannot reach 100,000 positions a second on one core: that needs the
+        board's state in a plain model (pieces in arrays in board order, cells with ordered piece lists, undo records as
+        structs) behind the same managers, with the scene tree as the view the desktop draws, so that a turn, a capture
+        and a restore touch arrays instead of nodes. That move was not made in this work.
+        """).Append('\n');
 
     private static string LoadAverage()
     {
