@@ -49,8 +49,9 @@ public static class EditorScene
         edit.Leave = screens.CloseEditor;
         edit.Play = screens.TestPlayLevel;
 
-        // While the hint takes typing, Enter and Escape are its own.
-        focus.Suspended = () => edit.Hint?.HasFocus == true;
+        // While the hint takes typing, Enter and Escape are its own; while the pointer paints, the navigator would
+        // gather its candidates again at every painted cell (a raycast each), for a ring the pointer hides anyway.
+        focus.Suspended = () => edit.Hint?.HasFocus == true || edit.Board?.IsStroking == true;
 
         var drop = scene.CreateNode("Drop").AddComponent<LevelDropTarget>();
         drop.Dropped = screens.Dropped;
