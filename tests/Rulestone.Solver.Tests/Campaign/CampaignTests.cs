@@ -40,18 +40,6 @@ public class CampaignTests
         Assert.Contains(level.WordPosition, w => w.x == 3 && w.y == 11 && w.wordType == WordEnum.Win);
     }
 
-    [Fact]
-    public void The_pacing_level_cannot_be_won_without_its_buttons()
-    {
-        const int pacing = 29;
-        var level = LevelFileReader.Read("copy", LevelFileReader.Write(CampaignLevels.Levels[pacing])).Level!;
-        level.Button_A = false;
-        level.Button_B = false;
-
-        Assert.Matches("[AB]", CampaignLevels.SolutionOf(pacing).Moves);
-        Assert.Equal(SolveOutcome.NoSolution, BreadthFirstSolver.Solve(level, new SolveOptions(MaxStates: SearchLimit)).Outcome);
-    }
-
     [Theory]
     [MemberData(nameof(CampaignLevels.Ids), MemberType = typeof(CampaignLevels))]
     public void The_stored_solution_wins_on_its_last_input_and_not_before(int levelId)

@@ -1,0 +1,80 @@
+namespace Rulestone.Solver.Tests.Campaign;
+
+/// <summary>
+/// Proves with the solver what each level's note claims: its idea cannot be bypassed, its spare words are never needed,
+/// its button is, and no solution makes fewer rule changes than it says (a bound from below: the stored shortest
+/// solution may make more).
+/// </summary>
+public class CampaignProofTests
+{
+    // Far above what any full search of a shipped level needs; reaching it fails the proof instead of passing it.
+    private const long SearchLimit = 5_000_000;
+
+    [Fact]
+    public void Every_level_has_one_note_naming_an_idea()
+    {
+        var noted = CampaignLevels.Notes.Select(n => n.LevelId).ToList();
+
+        Assert.Equal(CampaignLevels.Levels.Keys.Order(), noted.Order());
+        Assert.All(CampaignLevels.Notes, n => Assert.False(string.IsNullOrWhiteSpace(n.Idea), $"level {n.LevelId}"));
+        Assert.All(CampaignLevels.Notes, n => Assert.Matches("^A?B?$", n.Button));
+    }
+
+    [Theory]
+    [MemberData(nameof(CampaignLevels.Ids), MemberType = typeof(CampaignLevels))]
+    public void Removing_any_piece_the_idea_rests_on_leaves_no_solution_as_short(int levelId)
+    {
+        var note = CampaignLevels.NoteOf(levelId);
+        var length = CampaignLevels.SolutionOf(levelId).Moves.Length;
+
+        var bypassed = new List<string>();
+        foreach (var piece in note.Pieces)
+        {
+            var result = BreadthFirstSolver.Solve(CampaignLevels.Without(levelId, [piece]), new SolveOptions(MaxStates: SearchLimit, MaxDepth: length));
+            Assert.NotEqual(SolveOutcome.OutOfStates, result.Outcome);
+            if (result.Outcome == SolveOutcome.Solved) bypassed.Add($"without {piece}: {result.Moves}");
+        }
+
+        Assert.True(bypassed.Count == 0, $"level {levelId}: " + string.Join("; ", bypassed));
+    }
+
+    [Theory]
+    [MemberData(nameof(CampaignLevels.IdsWithSpareWords), MemberType = typeof(CampaignLevels))]
+    public void Taking_the_spare_words_away_keeps_the_shortest_length(int levelId)
+    {
+        var note = CampaignLevels.NoteOf(levelId);
+        var length = CampaignLevels.SolutionOf(levelId).Moves.Length;
+
+        var result = BreadthFirstSolver.Solve(CampaignLevels.Without(levelId, note.SpareWords), new SolveOptions(MaxStates: SearchLimit, MaxDepth: length));
+
+        Assert.Equal(SolveOutcome.Solved, result.Outcome);
+        Assert.Equal(length, result.Moves.Length);
+        Assert.All(note.SpareWords, w => Assert.True(w.IsWord, $"level {levelId}: {w} is no word"));
+    }
+
+    [Theory]
+    [MemberData(nameof(CampaignLevels.IdsWithButtons), MemberType = typeof(CampaignLevels))]
+    public void A_level_that_needs_its_button_cannot_be_won_without_it(int levelId)
+    {
+        var note = CampaignLevels.NoteOf(levelId);
+        var level = CampaignLevels.Copy(levelId);
+        level.Button_A &= !note.Button.Contains('A', StringComparison.Ordinal);
+        level.Button_B &= !note.Button.Contains('B', StringComparison.Ordinal);
+
+        Assert.Matches($"[{note.Button}]", CampaignLevels.SolutionOf(levelId).Moves);
+        Assert.Equal(SolveOutcome.NoSolution, BreadthFirstSolver.Solve(level, new SolveOptions(MaxStates: SearchLimit)).Outcome);
+    }
+
+    [Theory]
+    [MemberData(nameof(CampaignLevels.IdsWithRuleChanges), MemberType = typeof(CampaignLevels))]
+    public void No_solution_makes_fewer_rule_changes_than_the_note_says(int levelId)
+    {
+        var fewest = CampaignLevels.NoteOf(levelId).RuleChanges;
+        var level = CampaignLevels.Levels[levelId];
+
+        var fewer = BreadthFirstSolver.Solve(level, new SolveOptions(MaxStates: SearchLimit, MaxRuleChanges: fewest - 1));
+
+        Assert.Equal(SolveOutcome.NoSolution, fewer.Outcome);
+        Assert.True(RuleChanges.Count(level, CampaignLevels.SolutionOf(levelId).Moves) >= fewest);
+    }
+}
