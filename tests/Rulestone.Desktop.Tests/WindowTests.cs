@@ -20,6 +20,19 @@ public class WindowTests
         return new GameRun();
     }
 
+    // Distance between two page indicators on a 1920-wide window.
+    private const int IndicatorStep = 56;
+
+    private static int Brightness((byte R, byte G, byte B) c) => c.R + c.G + c.B;
+
+    private static int BrightestAlong(PngImage image, int yUp)
+    {
+        var best = 0;
+        for (var x = 1; x < 1920; x++)
+            if (Brightness(At(image, x, yUp)) > Brightness(At(image, best, yUp))) best = x;
+        return best;
+    }
+
     /// <summary>The colour at a canvas point given y up from the bottom edge, as the game places things.</summary>
     private static (byte, byte, byte) At(PngImage image, int x, int yUp)
     {
@@ -97,12 +110,15 @@ public class WindowTests
             "key PageDown", "frames 40", $"screenshot {run.File("second.png")}");
 
         Assert.True(result.ExitCode == 0, result.ToString());
-        // The page indicators sit below the pages: the current one shows the bright dot, the other the dark one.
+        // The page indicators sit below the pages, one dot per page wherever their number puts them: the current one
+        // is bright, and paging down moves the brightness one dot to the right.
         var first = PngImage.Read(run.File("first.png"));
         var second = PngImage.Read(run.File("second.png"));
-        var (on, off) = (At(first, 928, 160), At(first, 984, 160));
-        Assert.True(on.Item1 + on.Item2 + on.Item3 > off.Item1 + off.Item2 + off.Item3 + 200, $"the current dot {on} is not brighter than {off}");
-        Assert.Equal((off, on), (At(second, 928, 160), At(second, 984, 160)));
+        var (onFirst, onSecond) = (BrightestAlong(first, 160), BrightestAlong(second, 160));
+        var (on, off) = (At(first, onFirst, 160), At(first, onFirst + IndicatorStep, 160));
+        Assert.True(Brightness(on) > Brightness(off) + 200, $"the current dot {on} is not brighter than {off}");
+        Assert.InRange(onSecond - onFirst, IndicatorStep - 4, IndicatorStep + 4);
+        Assert.Equal((off, on), (At(second, onFirst, 160), At(second, onSecond, 160)));
     }
 
     [SkippableFact]
