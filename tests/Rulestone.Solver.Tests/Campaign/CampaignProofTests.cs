@@ -10,9 +10,9 @@ public class CampaignProofTests
     // Far above what any full search of a shipped level needs; reaching it fails the proof instead of passing it.
     private const long SearchLimit = 5_000_000;
 
-    // A search bounded by rule changes runs on one board; the others spread over half the cores, leaving the rest to
-    // the test assemblies that run beside this one.
-    private static readonly SolveOptions Spread = new(MaxStates: SearchLimit, Threads: Math.Max(1, Environment.ProcessorCount / 2));
+    // One board per search: the test assemblies beside this one need the other cores, and the process tests among them
+    // time out when every core is taken.
+    private static readonly SolveOptions Bounded = new(MaxStates: SearchLimit);
 
     [Fact]
     public void Every_level_has_one_note_naming_an_idea()
@@ -34,7 +34,7 @@ public class CampaignProofTests
         var bypassed = new List<string>();
         foreach (var piece in note.Pieces)
         {
-            var result = BreadthFirstSolver.Solve(CampaignLevels.Without(levelId, [piece]), Spread with { MaxDepth = length });
+            var result = BreadthFirstSolver.Solve(CampaignLevels.Without(levelId, [piece]), Bounded with { MaxDepth = length });
             Assert.NotEqual(SolveOutcome.OutOfStates, result.Outcome);
             if (result.Outcome == SolveOutcome.Solved) bypassed.Add($"without {piece}: {result.Moves}");
         }
@@ -49,7 +49,7 @@ public class CampaignProofTests
         var note = CampaignLevels.NoteOf(levelId);
         var length = CampaignLevels.SolutionOf(levelId).Moves.Length;
 
-        var result = BreadthFirstSolver.Solve(CampaignLevels.Without(levelId, note.SpareWords), Spread with { MaxDepth = length });
+        var result = BreadthFirstSolver.Solve(CampaignLevels.Without(levelId, note.SpareWords), Bounded with { MaxDepth = length });
 
         Assert.Equal(SolveOutcome.Solved, result.Outcome);
         Assert.Equal(length, result.Moves.Length);
@@ -66,7 +66,7 @@ public class CampaignProofTests
         level.Button_B &= !note.Button.Contains('B', StringComparison.Ordinal);
 
         Assert.Matches($"[{note.Button}]", CampaignLevels.SolutionOf(levelId).Moves);
-        Assert.Equal(SolveOutcome.NoSolution, BreadthFirstSolver.Solve(level, Spread).Outcome);
+        Assert.Equal(SolveOutcome.NoSolution, BreadthFirstSolver.Solve(level, Bounded).Outcome);
     }
 
     [Theory]
