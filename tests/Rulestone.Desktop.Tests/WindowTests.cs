@@ -25,10 +25,13 @@ public class WindowTests
 
     private static int Brightness((byte R, byte G, byte B) c) => c.R + c.G + c.B;
 
+    // The dots are centred under the pages; the page arrows and the count of levels passed sit further out.
+    private const int IndicatorSpan = 4 * IndicatorStep;
+
     private static int BrightestAlong(PngImage image, int yUp)
     {
-        var best = 0;
-        for (var x = 1; x < 1920; x++)
+        var best = 960 - IndicatorSpan;
+        for (var x = best + 1; x < 960 + IndicatorSpan; x++)
             if (Brightness(At(image, x, yUp)) > Brightness(At(image, best, yUp))) best = x;
         return best;
     }
