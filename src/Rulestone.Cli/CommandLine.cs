@@ -7,7 +7,8 @@ public static class CommandLine
         usage: rulestone-cli play LEVEL.json [--moves SEQ | --moves-file PATH]
                rulestone-cli validate LEVEL.json|FOLDER
                rulestone-cli solve LEVEL.json|FOLDER [--max-states N] [--max-memory MB] [--seconds S] [--max-depth D]
-                                                     [--max-rule-changes K] [--keep-words] [--threads N] [--moves-file PATH]
+                                                     [--max-rule-changes K] [--keep-words] [--no-reversals] [--threads N]
+                                                     [--moves-file PATH]
         moves: U D L R directions, A B the self-moving kinds, Z undo
         """;
 

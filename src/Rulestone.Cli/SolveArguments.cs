@@ -4,7 +4,7 @@ namespace Rulestone.Cli;
 
 /// <summary>
 /// The arguments of <c>solve LEVEL.json [--max-states N] [--max-memory MB] [--seconds S] [--max-depth D]
-/// [--max-rule-changes K] [--keep-words] [--threads N] [--moves-file PATH]</c>; the threads default to every core;
+/// [--max-rule-changes K] [--keep-words] [--no-reversals] [--threads N] [--moves-file PATH]</c>; the threads default to every core;
 /// the moves of the file are played first and the search starts where they end.
 /// </summary>
 public sealed record SolveArguments(string LevelPath, SolveOptions Options, string StartMoves = "")
@@ -57,6 +57,9 @@ public sealed record SolveArguments(string LevelPath, SolveOptions Options, stri
                     break;
                 case "--keep-words":
                     options = options with { KeepWordsInPlace = true };
+                    break;
+                case "--no-reversals":
+                    options = options with { ForbidReversals = true };
                     break;
                 default:
                     if (a.StartsWith("--", StringComparison.Ordinal)) { error = $"unknown option '{a}'"; return null; }

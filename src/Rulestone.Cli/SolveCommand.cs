@@ -127,6 +127,7 @@ public static class SolveCommand
         {
             stdout.WriteLine("length: " + result.Moves.Length);
             stdout.WriteLine("rule changes: " + RuleChanges.Count(level, result.Moves).ToString(c));
+            stdout.WriteLine("reverses a rule: " + (RuleChanges.HasReversal(level, result.Moves) ? "yes" : "no"));
         }
         stdout.WriteLine("states: " + result.States);
         stdout.WriteLine("turns: " + result.Turns);
@@ -140,6 +141,7 @@ public static class SolveCommand
         var bounds = new List<string>();
         if (options.MaxDepth != int.MaxValue) bounds.Add(string.Create(CultureInfo.InvariantCulture, $"of at most {options.MaxDepth} inputs"));
         if (options.CountsRuleChanges) bounds.Add(string.Create(CultureInfo.InvariantCulture, $"with at most {options.MaxRuleChanges} rule changes"));
+        if (options.ForbidReversals) bounds.Add("that forms or breaks each rule at most once");
         return bounds.Count == 0 ? "no solution: every reachable state was explored" : "no solution " + string.Join(" ", bounds);
     }
 }

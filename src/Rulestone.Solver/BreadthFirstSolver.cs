@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 
 namespace Rulestone.Solver;
@@ -10,6 +11,8 @@ namespace Rulestone.Solver;
 /// <remarks>
 /// With a bound on rule changes a position is kept with the fewest changes it was reached with, and reached again with
 /// fewer it is expanded again: a later, cheaper arrival can still finish within the bound where the first could not.
+/// With reversals forbidden a position is told apart by the rules in force as well: the rules a line has changed are
+/// those that differ from the start's, so the two together say everything the rest of the line may do.
 /// </remarks>
 public static class BreadthFirstSolver
 {
@@ -33,19 +36,32 @@ public static class BreadthFirstSolver
     {
         if (MoveLetters.FirstUnknown(startMoves) is { } unknown)
             throw new ArgumentException($"'{unknown}' is not a move letter", nameof(startMoves));
-        // Re-expanding a position reached again with fewer rule changes needs the single queue's order.
-        if (options.Threads > 1 && !options.CountsRuleChanges) return LayeredSearch.Solve(level, options, startMoves, progress, cancel);
+        // Re-expanding a position reached again with fewer rule changes needs the single queue's order, and each board
+        // numbers its own rule sets.
+        if (options.Threads > 1 && !options.FollowsRules) return LayeredSearch.Solve(level, options, startMoves, progress, cancel);
         var clock = Stopwatch.StartNew();
         using var board = new SolverBoard(level);
         if (board.PlayFromStart(startMoves)) return new SolveResult(SolveOutcome.Solved, "", 1, 0, clock.Elapsed);
         var inputs = board.Inputs;
         var counting = options.CountsRuleChanges;
-        var steps = new List<Step> { new(-1, ' ', 0, counting ? board.RulesInForce() : 0, 0) };
+        var reversals = options.ForbidReversals;
+        var startRules = options.FollowsRules ? board.RulesInForce() : 0;
+        var steps = new List<Step> { new(-1, ' ', 0, startRules, 0) };
         var start = board.Capture();
-        var seen = new Dictionary<byte[], int>(ByteKeyComparer.Instance) { [start.Key] = 0 };
+        var seenKey = Array.Empty<byte>();
+        ReadOnlySpan<byte> SeenKey(ReadOnlySpan<byte> key, int rules)
+        {
+            if (!reversals) return key;
+            if (seenKey.Length < key.Length + sizeof(int)) seenKey = new byte[2 * (key.Length + sizeof(int))];
+            key.CopyTo(seenKey);
+            BinaryPrimitives.WriteInt32LittleEndian(seenKey.AsSpan(key.Length), rules);
+            return seenKey.AsSpan(0, key.Length + sizeof(int));
+        }
+        var startSeen = reversals ? SeenKey(start.Key, startRules).ToArray() : start.Key;
+        var seen = new Dictionary<byte[], int>(ByteKeyComparer.Instance) { [startSeen] = 0 };
         var seenLookup = seen.GetAlternateLookup<ReadOnlySpan<byte>>();
-        var frontier = new Queue<(int Step, BoardState State)>();
-        frontier.Enqueue((0, start));
+        var frontier = new Queue<(int Step, BoardState State, byte[] Seen)>();
+        frontier.Enqueue((0, start, startSeen));
         long turns = 0;
         SolveResult Result(SolveOutcome outcome, string moves = "") => new(outcome, moves, seen.Count, turns, clock.Elapsed);
 
@@ -55,11 +71,11 @@ public static class BreadthFirstSolver
         while (frontier.Count > 0)
         {
             if (cancel.IsCancellationRequested) return Result(SolveOutcome.Cancelled);
-            var (at, state) = frontier.Dequeue();
+            var (at, state, stateSeen) = frontier.Dequeue();
             var from = steps[at];
             if (from.Depth >= options.MaxDepth) continue;
             // A cheaper arrival at this position was queued after this one; it covers everything this one reaches.
-            if (counting && seen[state.Key] < from.Changes) continue;
+            if (counting && seen[stateSeen] < from.Changes) continue;
             foreach (var input in inputs)
             {
                 if (!ReferenceEquals(boardAt, state)) board.Restore(state);
@@ -70,25 +86,27 @@ public static class BreadthFirstSolver
                 if (clock.Elapsed.TotalSeconds > options.Seconds) return Result(SolveOutcome.OutOfTime);
                 var rules = 0;
                 var changes = 0;
-                if (counting)
+                if (options.FollowsRules)
                 {
                     rules = board.RulesInForce();
-                    changes = from.Changes + (rules == from.Rules ? 0 : 1);
+                    if (counting) changes = from.Changes + (rules == from.Rules ? 0 : 1);
                     if (changes > options.MaxRuleChanges) continue;
+                    if (reversals && !board.ChangesNoRuleTwice(startRules, from.Rules, rules)) continue;
                 }
                 if (won) return Result(SolveOutcome.Solved, PathTo(steps, at) + input);
                 if (options.KeepWordsInPlace && !board.WordsAtHome()) continue;
                 var key = board.CaptureKey();
-                if (seenLookup.TryGetValue(key, out var best) && best <= changes)
+                if (seenLookup.TryGetValue(SeenKey(key, rules), out var best) && best <= changes)
                 {
                     // A blocked move leaves the board where it was; the next input needs no restore.
                     if (board.StillAt(state, key)) boardAt = state;
                     continue;
                 }
                 var next = board.Keep();
-                seen[next.Key] = changes;
+                var nextSeen = reversals ? SeenKey(next.Key, rules).ToArray() : next.Key;
+                seen[nextSeen] = changes;
                 steps.Add(new Step(at, input, from.Depth + 1, rules, changes));
-                frontier.Enqueue((steps.Count - 1, next));
+                frontier.Enqueue((steps.Count - 1, next, nextSeen));
                 boardAt = next;
                 if (seen.Count >= options.MaxStates) return Result(SolveOutcome.OutOfStates);
             }

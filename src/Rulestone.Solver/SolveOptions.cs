@@ -10,7 +10,14 @@ namespace Rulestone.Solver;
 /// <param name="MaxDepth">Look only at solutions of at most this many inputs.</param>
 /// <param name="KeepWordsInPlace">Allow no turn that moves or destroys a word tile: finds the solutions that change no rule.</param>
 /// <param name="MaxRuleChanges">Look only at solutions with at most this many turns after which the rules in force differ.</param>
-/// <param name="Threads">Search on this many threads, a board each; the answer is the same as on one. A bound on rule changes searches on one.</param>
+/// <param name="ForbidReversals">
+/// Look only at solutions that form or break each rule at most once: none forms a rule and later breaks it, or breaks
+/// one and later forms it again.
+/// </param>
+/// <param name="Threads">
+/// Search on this many threads, a board each; the answer is the same as on one. A bound on rule changes or a ban on
+/// reversals searches on one.
+/// </param>
 public sealed record SolveOptions(
     long MaxStates = 5_000_000,
     double Seconds = 600,
@@ -18,7 +25,11 @@ public sealed record SolveOptions(
     bool KeepWordsInPlace = false,
     int MaxRuleChanges = int.MaxValue,
     int Threads = 1,
-    long MaxMemoryMegabytes = 4096)
+    long MaxMemoryMegabytes = 4096,
+    bool ForbidReversals = false)
 {
     public bool CountsRuleChanges => MaxRuleChanges != int.MaxValue;
+
+    /// <summary>Whether the search follows the rules in force along each line, which it does on one thread.</summary>
+    public bool FollowsRules => CountsRuleChanges || ForbidReversals;
 }

@@ -70,6 +70,9 @@ public sealed class SolverBoard : IDisposable
     /// <summary>A number naming the rules in force after the last turn (or at the start), equal for equal sets of rules.</summary>
     public int RulesInForce() => _ruleSet.Current();
 
+    /// <inheritdoc cref="RuleSet.ChangesNoRuleTwice"/>
+    public bool ChangesNoRuleTwice(int start, int before, int after) => _ruleSet.ChangesNoRuleTwice(start, before, after);
+
     public BoardState Capture() => _codec.Capture();
 
     /// <summary>

@@ -67,6 +67,41 @@ public class SolverTests
         Assert.True(PlayCommand.Play(level, result.Moves).Turns[^1].Win);
     }
 
+    // Gem Is Win stands at the start, but its Is blocks the only way out: pushed aside it breaks the rule, and only
+    // pushed back from the far side of the loop does the gem win again.
+    private const string GemIsWinUndoneAndRedone = """
+        YOU     IS    KNIGHT .     .     .     .
+        WALL    IS    STOP   Wall> .     .     .
+        Wall>   Wall> Wall>  GEM   Wall> Wall> Wall>
+        Knight> .     .      IS    .     .     .
+        Wall>   Wall> Wall>  WIN   .     Wall> .
+        .       .     .      Wall> .     Gem>  .
+        .       .     .      Wall> Wall> Wall> Wall>
+        """;
+
+    // Length 0: no solution changes each rule at most once.
+    [Theory]
+    [InlineData(GemIsWinUndoneAndRedone, 15, true, 0)]
+    [InlineData(LightPassesTheStool, 14, true, 16)]
+    [InlineData(WalledGem, 7, false, 7)]
+    public void Forbidding_reversals_finds_the_shortest_solution_that_forms_or_breaks_each_rule_once(
+        string picture, int shortest, bool reverses, int withoutReversal)
+    {
+        var level = BoardPicture.Parse(picture).Level;
+
+        var free = BreadthFirstSolver.Solve(level, new SolveOptions());
+        var kept = BreadthFirstSolver.Solve(level, new SolveOptions(ForbidReversals: true, Threads: 3));
+
+        Assert.Equal((SolveOutcome.Solved, shortest, reverses), (free.Outcome, free.Moves.Length, RuleChanges.HasReversal(level, free.Moves)));
+        if (withoutReversal == 0)
+        {
+            Assert.Equal(SolveOutcome.NoSolution, kept.Outcome);
+            return;
+        }
+        Assert.Equal((SolveOutcome.Solved, withoutReversal, false), (kept.Outcome, kept.Moves.Length, RuleChanges.HasReversal(level, kept.Moves)));
+        Assert.True(PlayCommand.Play(level, kept.Moves).Turns[^1].Win);
+    }
+
     [Fact]
     public void No_solution_within_fewer_rule_changes_than_the_level_needs()
     {
@@ -180,6 +215,7 @@ public class SolverTests
     [InlineData("YOU IS KNIGHT\nKnight> . .", "", 1, "no solution")]
     [InlineData(WalledGem, "--max-rule-changes 0", 1, "no solution with at most 0 rule changes")]
     [InlineData(WalledGem, "--max-rule-changes 1", 0, "solution: ")]
+    [InlineData(GemIsWinUndoneAndRedone, "--no-reversals", 1, "no solution that forms or breaks each rule at most once")]
     [InlineData("YOU IS KNIGHT\n.\nGEM IS WIN\nKnight> . . . Gem>", "--max-states 2", 3, "gave up: reached --max-states 2")]
     public void The_command_prints_the_outcome_and_exits_with_its_code(string picture, string options, int code, string firstLine)
     {
