@@ -5,7 +5,11 @@ namespace Rulestone.Solver.Tests.Campaign;
 /// <summary>The shipped levels and the stored shortest solution of each.</summary>
 public static class CampaignLevels
 {
-    public sealed record Solution(int LevelId, string Moves, bool NeedsRuleChange);
+    /// <summary>
+    /// A level's shortest solution, whether it needs a rule change, and <paramref name="Search"/>: the positions the
+    /// search of one input less explores to prove that no shorter solution exists.
+    /// </summary>
+    public sealed record Solution(int LevelId, string Moves, bool NeedsRuleChange, long Search);
 
     public static readonly string SolutionsFile = Path.Combine(DataFolders.Content, "LevelSolutions", "solutions.json");
 
@@ -62,6 +66,8 @@ public static class CampaignLevels
     public static TheoryData<int> IdsWithButtons() => IdsWith(n => n.Button.Length > 0);
 
     public static TheoryData<int> IdsWithRuleChanges() => IdsWith(n => n.RuleChanges > 0);
+
+    public static TheoryData<int> IdsWithReversal() => IdsWith(n => n.Reversal);
 
     public static TheoryData<int> Ids()
     {

@@ -81,4 +81,16 @@ public class CampaignProofTests
         Assert.Equal(SolveOutcome.NoSolution, fewer.Outcome);
         Assert.True(RuleChanges.Count(level, CampaignLevels.SolutionOf(levelId).Moves) >= fewest);
     }
+
+    [Theory]
+    [MemberData(nameof(CampaignLevels.IdsWithReversal), MemberType = typeof(CampaignLevels))]
+    public void A_level_noted_as_needing_a_reversal_has_no_solution_without_one(int levelId)
+    {
+        var level = CampaignLevels.Levels[levelId];
+
+        var kept = BreadthFirstSolver.Solve(level, Bounded with { ForbidReversals = true });
+
+        Assert.Equal(SolveOutcome.NoSolution, kept.Outcome);
+        Assert.True(RuleChanges.HasReversal(level, CampaignLevels.SolutionOf(levelId).Moves), $"level {levelId}: the stored solution reverses no rule");
+    }
 }

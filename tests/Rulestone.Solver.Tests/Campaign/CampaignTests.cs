@@ -64,6 +64,7 @@ public class CampaignTests
         var result = BreadthFirstSolver.Solve(CampaignLevels.Levels[levelId], bound);
 
         Assert.Equal(SolveOutcome.NoSolution, result.Outcome);
+        Assert.True(result.States == solution.Search, $"level {levelId}: the search of {bound.MaxDepth} inputs explores {result.States} positions, recorded: {solution.Search}");
     }
 
     [Theory]
