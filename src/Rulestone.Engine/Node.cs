@@ -25,6 +25,12 @@ public sealed class Node
     public RectTransform Rect { get; }
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>
+    /// The component that says what this node is, set by that component itself; walks that look for one kind of
+    /// component read it instead of testing the type of every component.
+    /// </summary>
+    public Component? Principal { get; set; }
+
     /// <summary>How the node is drawn beyond its layout (motion, fades, glows); null draws it plainly.</summary>
     public Appearance? Appearance { get; set; }
 

@@ -24,6 +24,11 @@ public sealed class BoardStateCodec(GameGrid grid)
     private readonly List<(RealObject Object, int Life)> _poisoned = new();
     private readonly Dictionary<RealObject, int> _wantedLife = new();
     private GameBase[] _pieces = [];
+    private readonly HashSet<RealObject> _keptAsCaptured = new();
+    private readonly List<(int Cell, int First, int End, int From)> _changedGroups = new();
+    private bool[] _changed = [];
+    private bool _keyIsCurrent;
+    private long _capturedTree;
 
     public BoardState Capture()
     {
@@ -84,73 +89,50 @@ public sealed class BoardStateCodec(GameGrid grid)
             w.Short((int)rule.TypeObject);
             w.Short((int)rule.TypeRule);
         }
+        _keyIsCurrent = true;
+        _capturedTree = Node.StructureVersion;
         return w.Written;
     }
 
     /// <summary>The position of the last <see cref="CaptureKey"/> as a state of its own.</summary>
     public BoardState Keep() => new(_writer.Written.ToArray(), _ids.ToArray(), GameBaseObjctID.objectID);
 
-    public void Restore(BoardState state)
-    {
-        var r = new KeyReader(state.Key);
-        _liveIds.Clear();
-        foreach (var piece in grid.WalkedPieces())
-        {
-            var id = piece.ObjectID;
-            if (id >= _liveById.Length) Array.Resize(ref _liveById, Math.Max(id + 1, 2 * _liveById.Length));
-            if (_liveById[id] == null) _liveIds.Add(id);
-            _liveById[id] = piece;
-        }
+    /// <summary>
+    /// The board changed since the last <see cref="CaptureKey"/>, so the capture buffer no longer describes it and the
+    /// next restore must put back every cell. A change of the tree is noticed without this; a turn must call it.
+    /// </summary>
+    public void BoardMoved() => _keyIsCurrent = false;
 
+    public void Restore(BoardState state) => Restore(state.Key, state.Ids, state.NextId);
+
+    public void Restore(ReadOnlySpan<byte> key, ReadOnlySpan<int> ids, int nextId)
+    {
+        var r = new KeyReader(key);
         var count = r.Short();
         if (_pieces.Length < count) _pieces = new GameBase[count];
-        var pieces = _pieces;
-        var poisoned = _poisoned;
-        poisoned.Clear();
-        GameGridItem? groupCell = null;
-        var groupStart = 0;
-        for (var i = 0; i < count; i++)
-        {
-            var cell = CellAt(r.Short());
-            if (cell != groupCell)
-            {
-                if (groupCell != null) Arrange(groupCell, pieces, groupStart, i);
-                groupCell = cell;
-                groupStart = i;
-            }
-            var kind = (WordEnum)r.Short();
-            var isWord = r.Byte() == 1;
-            var id = state.Ids[i];
-            if (isWord)
-            {
-                pieces[i] = PlaceWord(cell, kind, id);
-                continue;
-            }
-            var facing = (Direction)r.Short();
-            var life = r.Byte();
-            var realObject = PlaceObject(cell, kind, facing, id);
-            pieces[i] = realObject;
-            if (life > 0) poisoned.Add((realObject, life));
-        }
-        if (groupCell != null) Arrange(groupCell, pieces, groupStart, count);
-        foreach (var id in _liveIds)
-        {
-            if (TakeLive(id) is { } left) left.Clear();
-        }
-        RestorePoison(poisoned);
+        _poisoned.Clear();
+        // Right after a capture the buffer holds the board as it stands: only the cells whose pieces differ are rebuilt.
+        if (_keyIsCurrent && _capturedTree == Node.StructureVersion) RestoreChangedCells(key, ids);
+        else RestoreEveryCell(ref r, count, ids);
+        _keyIsCurrent = false;
+        r = new KeyReader(key);
+        r.Skip(PiecesLength(key));
 
         var rules = RuleManager.Instance;
         foreach (var list in rules.PropertyLists) ReadKinds(ref r, list);
 
         var grades = GradeSystem.Instance.GradeInfos;
         grades.Clear();
-        for (int i = 0, n = r.Byte(); i < n; i++)
+        var gradeCount = r.Byte();
+        // The walk is the captured board order once the pieces stand; grade tiles are named by their place in it.
+        var walked = gradeCount > 0 ? grid.WalkedPieces() : null;
+        for (var i = 0; i < gradeCount; i++)
         {
             var kind = (WordEnum)r.Short();
             var grade = (WordEnum)r.Short();
             var words = new List<GradeWord>();
             for (int j = 0, m = r.Byte(); j < m; j++)
-                if (r.Short() is var at && at != NoPiece) words.Add((GradeWord)pieces[at]);
+                if (r.Short() is var at && at != NoPiece) words.Add((GradeWord)walked![at]);
             // An entry whose every tile was blown up cannot be rebuilt; its kind loses the grade at the next reading anyway.
             if (words.Count == 0) continue;
             grades.Add(new GradeSystem.GradeInfo(kind, words[0]) { GradeNumType = grade, words = words });
@@ -167,10 +149,130 @@ public sealed class BoardStateCodec(GameGrid grid)
         for (int i = 0, n = r.Byte(); i < n; i++)
             rules.impossibleList.Add(new RuleManager.ImpossibleRule((WordEnum)r.Short(), (WordEnum)r.Short()));
 
-        Array.Clear(pieces, 0, count);
-        GameBaseObjctID.objectID = state.NextId;
+        Array.Clear(_pieces, 0, count);
+        GameBaseObjctID.objectID = nextId;
         History.Instance.Init();
         ExplosionManager.Instance.explaces.Clear();
+    }
+
+    private void RestoreEveryCell(ref KeyReader r, int count, ReadOnlySpan<int> ids)
+    {
+        _liveIds.Clear();
+        foreach (var piece in grid.WalkedPieces()) NoteLive(piece);
+        GameGridItem? groupCell = null;
+        var groupStart = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var cell = CellAt(r.Short());
+            if (cell != groupCell)
+            {
+                if (groupCell != null) Arrange(groupCell, _pieces, groupStart, i);
+                groupCell = cell;
+                groupStart = i;
+            }
+            PlacePiece(ref r, cell, ids[i], i);
+        }
+        if (groupCell != null) Arrange(groupCell, _pieces, groupStart, count);
+        ClearLeftOver();
+        RestorePoison(_poisoned, null);
+    }
+
+    // Cells are compared group by group in board order (ascending cell index in both keys); a cell whose bytes and ids
+    // are the same in both stands as wanted already, and only the pieces of the other cells are taken, placed or cleared.
+    private void RestoreChangedCells(ReadOnlySpan<byte> key, ReadOnlySpan<int> ids)
+    {
+        var now = _writer.Written;
+        var nowIds = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
+        var changed = ChangedCells();
+        _changedGroups.Clear();
+        int i = 0, nowAt = 2, nowCount = now[0] | (now[1] << 8);
+        int j = 0, at = 2, count = key[0] | (key[1] << 8);
+        while (i < nowCount || j < count)
+        {
+            var cell = Math.Min(i < nowCount ? CellOf(now, nowAt) : int.MaxValue, j < count ? CellOf(key, at) : int.MaxValue);
+            int i0 = i, nowFrom = nowAt, j0 = j, from = at;
+            for (; i < nowCount && CellOf(now, nowAt) == cell; i++) nowAt += EntryLength(now, nowAt);
+            for (; j < count && CellOf(key, at) == cell; j++) at += EntryLength(key, at);
+            if (i - i0 == j - j0 && now[nowFrom..nowAt].SequenceEqual(key[from..at]) && nowIds[i0..i].SequenceEqual(ids[j0..j])) continue;
+            changed[cell] = true;
+            if (j > j0) _changedGroups.Add((cell, j0, j, from));
+        }
+
+        _liveIds.Clear();
+        var cols = grid.ColNum;
+        for (int c = 0, n = changed.Length; c < n; c++)
+        {
+            if (!changed[c]) continue;
+            _inCell.Clear();
+            grid.Items[c / cols, c % cols].CollectAllPieces(_inCell);
+            foreach (var piece in _inCell) NoteLive(piece);
+        }
+        foreach (var (cellIndex, first, end, from) in _changedGroups)
+        {
+            var cell = CellAt(cellIndex);
+            var r = new KeyReader(key);
+            r.Skip(from);
+            for (var p = first; p < end; p++)
+            {
+                r.Short();
+                PlacePiece(ref r, cell, ids[p], p);
+            }
+            Arrange(cell, _pieces, first, end);
+        }
+        ClearLeftOver();
+        RestorePoison(_poisoned, changed);
+        Array.Clear(changed);
+    }
+
+    private bool[] ChangedCells()
+    {
+        var cells = grid.RowNum * grid.ColNum;
+        if (_changed.Length < cells) _changed = new bool[cells];
+        return _changed;
+    }
+
+    private static int CellOf(ReadOnlySpan<byte> key, int at) => key[at] | (key[at + 1] << 8);
+
+    // A word is cell, kind and a flag; an object adds its facing and its poison life.
+    private static int EntryLength(ReadOnlySpan<byte> key, int at) => key[at + 4] == 1 ? 5 : 8;
+
+    private static int PiecesLength(ReadOnlySpan<byte> key)
+    {
+        var at = 2;
+        for (int i = 0, n = key[0] | (key[1] << 8); i < n; i++) at += EntryLength(key, at);
+        return at;
+    }
+
+    private void NoteLive(GameBase piece)
+    {
+        var id = piece.ObjectID;
+        if (id >= _liveById.Length) Array.Resize(ref _liveById, Math.Max(id + 1, 2 * _liveById.Length));
+        if (_liveById[id] == null) _liveIds.Add(id);
+        _liveById[id] = piece;
+    }
+
+    // Reads one piece after its cell and puts it, reused or made, into the board-order buffer at its place.
+    private void PlacePiece(ref KeyReader r, GameGridItem cell, int id, int place)
+    {
+        var kind = (WordEnum)r.Short();
+        if (r.Byte() == 1)
+        {
+            _pieces[place] = PlaceWord(cell, kind, id);
+            return;
+        }
+        var facing = (Direction)r.Short();
+        var life = r.Byte();
+        var realObject = PlaceObject(cell, kind, facing, id);
+        _pieces[place] = realObject;
+        if (life > 0) _poisoned.Add((realObject, life));
+    }
+
+    private void ClearLeftOver()
+    {
+        foreach (var id in _liveIds)
+        {
+            if (TakeLive(id) is { } left) left.Clear();
+        }
     }
 
     private GameBase? TakeLive(int id)
@@ -227,12 +329,15 @@ public sealed class BoardStateCodec(GameGrid grid)
     }
 
     // Counters are kept where the object keeps its poison, so a restore makes new ones only for newly poisoned objects.
-    private void RestorePoison(List<(RealObject Object, int Life)> poisoned)
+    // With <paramref name="changed"/> given, only the objects of those cells are in <paramref name="poisoned"/>: an
+    // object elsewhere stands as captured, so its counter stays if it was captured with life left, as a full restore would.
+    private void RestorePoison(List<(RealObject Object, int Life)> poisoned, bool[]? changed)
     {
         var poison = PoisonSystem.Instance;
         var wanted = _wantedLife;
         wanted.Clear();
         foreach (var (realObject, life) in poisoned) wanted[realObject] = life;
+        _keptAsCaptured.Clear();
         var infos = poison.Infos;
         for (var i = infos.Count - 1; i >= 0; i--)
         {
@@ -242,6 +347,10 @@ public sealed class BoardStateCodec(GameGrid grid)
                 if (info.life != life) info.SetLife(life);
                 continue;
             }
+            // The capture wrote the life of an object's last counter, so only that one can stand for it.
+            if (changed != null && info.realObject.Exists() && !changed[CellIndex(info.realObject.Parent)] && info.life > 0
+                && _keptAsCaptured.Add(info.realObject))
+                continue;
             info.DestroyPoison();
             infos.RemoveAt(i);
         }

@@ -8,6 +8,8 @@ public ref struct KeyReader(ReadOnlySpan<byte> key)
 
     public int Byte() => _key[_at++];
 
+    public void Skip(int bytes) => _at += bytes;
+
     public int Short()
     {
         var value = _key[_at] | (_key[_at + 1] << 8);

@@ -51,6 +51,7 @@ public sealed class SolverBoard : IDisposable
     /// <summary>Plays one turn; true when it wins.</summary>
     public bool Press(char input)
     {
+        _codec.BoardMoved();
         MoveLetters.Press(_control, input);
         // Shown explosions go back to their pool only when time passes, so the pool does not grow without end.
         if (_scene.Routines.Count >= WaitingExplosions) _scene.Tick(1f);

@@ -12,6 +12,9 @@ public abstract class GameBase : Component
     public bool IsWord { get; protected set; }
     public RectTransform rect => Node.Rect;
 
+    // The board's walks find a cell's pieces by this mark instead of testing every component of every child.
+    protected override void Awake() => Node.Principal = this;
+
     public void GameBaseInit(WordEnum wordType, GameGridItem item)
     {
         Name = wordType.ToString();

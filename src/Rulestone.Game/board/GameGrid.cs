@@ -317,8 +317,8 @@ public class GameGrid : Component
         // Sorted once here, so lookups by class test no type against every piece.
         foreach (var piece in _walked)
         {
-            if (piece is Word word) _walkedWords.Add(word);
-            else if (piece is RealObject realObject) _walkedObjects.Add(realObject);
+            if (piece is RealObject realObject) _walkedObjects.Add(realObject);
+            else if (piece is Word word) _walkedWords.Add(word);
         }
         _walkedVersion = Node.StructureVersion;
         _walkedCells = _cellsInOrder;

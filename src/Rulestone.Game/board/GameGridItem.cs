@@ -61,14 +61,9 @@ public class GameGridItem : Component
             if (PieceOf(node.ChildAt(i)) is { } piece) into.Add(piece);
     }
 
-    // Lookups run many times a turn; a plain walk over the node's components beats the generic component search.
-    private static GameBase? PieceOf(Node node)
-    {
-        if (!node.ActiveSelf) return null;
-        for (int i = 0, n = node.ComponentCount; i < n; i++)
-            if (node.ComponentAt(i) is GameBase { IsDestroyed: false } piece) return piece;
-        return null;
-    }
+    // Lookups run many times a turn; a piece marks its node, so no component's type is tested.
+    private static GameBase? PieceOf(Node node) =>
+        node.ActiveSelf && node.Principal is GameBase { IsDestroyed: false } piece ? piece : null;
 
     // Filters by kind without a closure: these lookups run at every step of every push.
     private List<RealObject> Objects(WordEnum? kind, List<WordEnum>? kinds)

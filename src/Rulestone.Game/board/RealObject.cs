@@ -1,7 +1,7 @@
 namespace Rulestone.Game.Board;
 
 /// <summary>An object on the board: a kind with a facing and four walking frames.</summary>
-public class RealObject : GameBase
+public sealed class RealObject : GameBase
 {
     public ObjectSpriteDir? ObjectSpriteDir;
     public Sprite?[]? SpritesDir;
