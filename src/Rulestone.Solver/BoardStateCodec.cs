@@ -94,6 +94,9 @@ public sealed class BoardStateCodec(GameGrid grid)
         return w.Written;
     }
 
+    /// <summary>The object ids of the pieces of the last <see cref="CaptureKey"/>, in board order.</summary>
+    public ReadOnlySpan<int> CapturedIds => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
+
     /// <summary>The position of the last <see cref="CaptureKey"/> as a state of its own.</summary>
     public BoardState Keep() => new(_writer.Written.ToArray(), _ids.ToArray(), GameBaseObjctID.objectID);
 

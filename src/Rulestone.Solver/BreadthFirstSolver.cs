@@ -47,8 +47,9 @@ public static class BreadthFirstSolver
         var reversals = options.ForbidReversals;
         var startRules = options.FollowsRules ? board.RulesInForce() : 0;
         var steps = new List<Step> { new(-1, ' ', 0, startRules, 0) };
-        var start = board.Capture();
         var seenKey = Array.Empty<byte>();
+        // With reversals banned the rules in force follow the key: the store keeps both, and a restore reads the key
+        // from the front and never the rules behind it.
         ReadOnlySpan<byte> SeenKey(ReadOnlySpan<byte> key, int rules)
         {
             if (!reversals) return key;
@@ -57,29 +58,33 @@ public static class BreadthFirstSolver
             BinaryPrimitives.WriteInt32LittleEndian(seenKey.AsSpan(key.Length), rules);
             return seenKey.AsSpan(0, key.Length + sizeof(int));
         }
-        var startSeen = reversals ? SeenKey(start.Key, startRules).ToArray() : start.Key;
-        var seen = new Dictionary<byte[], int>(ByteKeyComparer.Instance) { [startSeen] = 0 };
-        var seenLookup = seen.GetAlternateLookup<ReadOnlySpan<byte>>();
-        var frontier = new Queue<(int Step, BoardState State, byte[] Seen)>();
-        frontier.Enqueue((0, start, startSeen));
+        var seen = new PositionStore();
+        // The fewest rule changes each distinct position was reached with, by the number of its first arrival.
+        var fewest = new List<int>();
+        var startSeen = SeenKey(board.CaptureKey(), startRules);
+        board.Keep(seen, startSeen, PositionStore.Hash(startSeen));
+        fewest.Add(0);
+        // Each entry: its step, the stored arrival to put back, and the distinct position it stands for.
+        var frontier = new Queue<(int Step, int Arrival, int Position)>();
+        frontier.Enqueue((0, 0, 0));
         long turns = 0;
         SolveResult Result(SolveOutcome outcome, string moves = "") => new(outcome, moves, seen.Count, turns, clock.Elapsed);
 
-        var boardAt = start;
+        var boardAt = 0;
         long expanded = 0;
         var reportedAt = 0.0;
         while (frontier.Count > 0)
         {
             if (cancel.IsCancellationRequested) return Result(SolveOutcome.Cancelled);
-            var (at, state, stateSeen) = frontier.Dequeue();
+            var (at, arrival, position) = frontier.Dequeue();
             var from = steps[at];
             if (from.Depth >= options.MaxDepth) continue;
             // A cheaper arrival at this position was queued after this one; it covers everything this one reaches.
-            if (counting && seen[stateSeen] < from.Changes) continue;
+            if (counting && fewest[position] < from.Changes) continue;
             foreach (var input in inputs)
             {
-                if (!ReferenceEquals(boardAt, state)) board.Restore(state);
-                boardAt = null;
+                if (boardAt != arrival) board.Restore(seen, arrival);
+                boardAt = -1;
                 turns++;
                 var won = board.Press(input);
                 // A turn of a crowded board can take long: the clock is read after every one.
@@ -95,18 +100,29 @@ public static class BreadthFirstSolver
                 }
                 if (won) return Result(SolveOutcome.Solved, PathTo(steps, at) + input);
                 if (options.KeepWordsInPlace && !board.WordsAtHome()) continue;
-                var key = board.CaptureKey();
-                if (seenLookup.TryGetValue(SeenKey(key, rules), out var best) && best <= changes)
+                var key = SeenKey(board.CaptureKey(), rules);
+                var hash = PositionStore.Hash(key);
+                var found = seen.Find(key, hash);
+                if (found >= 0 && fewest[found] <= changes)
                 {
                     // A blocked move leaves the board where it was; the next input needs no restore.
-                    if (board.StillAt(state, key)) boardAt = state;
+                    if (board.StillAt(seen, arrival, key)) boardAt = arrival;
                     continue;
                 }
-                var next = board.Keep();
-                var nextSeen = reversals ? SeenKey(next.Key, rules).ToArray() : next.Key;
-                seen[nextSeen] = changes;
+                int next, distinct;
+                if (found < 0)
+                {
+                    next = distinct = board.Keep(seen, key, hash);
+                    fewest.Add(changes);
+                }
+                else
+                {
+                    next = board.KeepAgain(seen, key);
+                    distinct = found;
+                    fewest[found] = changes;
+                }
                 steps.Add(new Step(at, input, from.Depth + 1, rules, changes));
-                frontier.Enqueue((steps.Count - 1, next, nextSeen));
+                frontier.Enqueue((steps.Count - 1, next, distinct));
                 boardAt = next;
                 if (seen.Count >= options.MaxStates) return Result(SolveOutcome.OutOfStates);
             }

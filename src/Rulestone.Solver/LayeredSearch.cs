@@ -13,7 +13,44 @@ internal sealed class LayeredSearch
     private const int ChunksPerThread = 8;
     private const int MaxChunk = 64;
 
-    private readonly record struct Child(int Parent, char Input, bool Won, BoardState? State);
+    // A child's key and ids wait in its chunk's bytes until the merge stores the new ones.
+    private readonly record struct Child(int Parent, char Input, bool Won, int At, int KeyLength, int NextId, ulong Hash);
+
+    /// <summary>What one chunk of a layer found, in the order its thread met it; reused from layer to layer.</summary>
+    private sealed class ChunkOut
+    {
+        public readonly List<Child> Children = [];
+        private byte[] _bytes = new byte[1 << 12];
+        private int _used;
+
+        public void Reset()
+        {
+            Children.Clear();
+            _used = 0;
+        }
+
+        public void Won(int parent, char input) => Children.Add(new Child(parent, input, true, 0, 0, 0, 0));
+
+        public void Add(int parent, char input, ReadOnlySpan<byte> key, ReadOnlySpan<int> ids, int nextId, ulong hash)
+        {
+            var idBytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(ids);
+            var keyRoom = (key.Length + 3) & ~3;
+            var size = keyRoom + idBytes.Length;
+            if (_used + size > _bytes.Length) Array.Resize(ref _bytes, Math.Max(2 * _bytes.Length, _used + size));
+            key.CopyTo(_bytes.AsSpan(_used));
+            idBytes.CopyTo(_bytes.AsSpan(_used + keyRoom));
+            Children.Add(new Child(parent, input, false, _used, key.Length, nextId, hash));
+            _used += size;
+        }
+
+        public ReadOnlySpan<byte> KeyOf(Child child) => _bytes.AsSpan(child.At, child.KeyLength);
+
+        public ReadOnlySpan<int> IdsOf(Child child)
+        {
+            var pieces = _bytes[child.At] | (_bytes[child.At + 1] << 8);
+            return System.Runtime.InteropServices.MemoryMarshal.Cast<byte, int>(_bytes.AsSpan(child.At + ((child.KeyLength + 3) & ~3), pieces * sizeof(int)));
+        }
+    }
 
     private readonly LevelCreator _level;
     private readonly SolveOptions _options;
@@ -21,11 +58,12 @@ internal sealed class LayeredSearch
     private readonly IProgress<SolveProgress>? _progress;
     private readonly CancellationToken _cancel;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly HashSet<byte[]> _seen = new(ByteKeyComparer.Instance);
+    private readonly PositionStore _seen = new();
     private readonly List<int> _parents = [-1];
     private readonly List<char> _inputs = [' '];
-    private List<(int Step, BoardState State)> _layer = [];
-    private List<Child>[] _chunks = [];
+    private List<(int Step, int Position)> _layer = [];
+    private readonly List<ChunkOut> _chunks = [];
+    private int _chunkCount;
     private int _chunkSize = 1;
     private int _nextChunk;
     private int _depth;
@@ -52,9 +90,8 @@ internal sealed class LayeredSearch
     {
         using var board = new SolverBoard(_level);
         if (board.PlayFromStart(_startMoves)) return new SolveResult(SolveOutcome.Solved, "", 1, 0, _clock.Elapsed);
-        var start = board.Capture();
-        _seen.Add(start.Key);
-        _layer = [(0, start)];
+        var startKey = board.CaptureKey();
+        _layer = [(0, board.Keep(_seen, startKey, PositionStore.Hash(startKey)))];
         if (_options.MaxDepth <= 0) return Result(SolveOutcome.NoSolution);
         PrepareLayer();
 
@@ -116,23 +153,23 @@ internal sealed class LayeredSearch
 
     private void ExpandChunks(SolverBoard board)
     {
-        var seen = _seen.GetAlternateLookup<ReadOnlySpan<byte>>();
+        var seen = _seen;
         var inputs = board.Inputs;
         var keepWords = _options.KeepWordsInPlace;
-        BoardState? boardAt = null;
+        var boardAt = -1;
         long turns = 0;
         int chunk;
-        while (!_stopped && (chunk = Interlocked.Increment(ref _nextChunk) - 1) < _chunks.Length)
+        while (!_stopped && (chunk = Interlocked.Increment(ref _nextChunk) - 1) < _chunkCount)
         {
             var children = _chunks[chunk];
             var end = Math.Min(_layer.Count, (chunk + 1) * _chunkSize);
             for (var parent = chunk * _chunkSize; parent < end; parent++)
             {
-                var state = _layer[parent].State;
+                var state = _layer[parent].Position;
                 foreach (var input in inputs)
                 {
-                    if (!ReferenceEquals(boardAt, state)) board.Restore(state);
-                    boardAt = null;
+                    if (boardAt != state) board.Restore(seen, state);
+                    boardAt = -1;
                     turns++;
                     var won = board.Press(input);
                     // A turn of a crowded board can take long: the clock is read after every one.
@@ -145,20 +182,19 @@ internal sealed class LayeredSearch
                     if (won)
                     {
                         // Nothing after a win in this chunk can come first; the merge picks the earliest win over all chunks.
-                        children.Add(new Child(parent, input, true, null));
+                        children.Won(parent, input);
                         parent = end;
                         break;
                     }
                     if (keepWords && !board.WordsAtHome()) continue;
                     var key = board.CaptureKey();
-                    if (seen.Contains(key))
+                    var hash = PositionStore.Hash(key);
+                    if (seen.Find(key, hash) >= 0)
                     {
-                        if (board.StillAt(state, key)) boardAt = state;
+                        if (board.StillAt(seen, state, key)) boardAt = state;
                         continue;
                     }
-                    var next = board.Keep();
-                    children.Add(new Child(parent, input, false, next));
-                    boardAt = next;
+                    children.Add(parent, input, key, board.CapturedIds, board.NextId, hash);
                 }
                 if (_cancel.IsCancellationRequested || _clock.Elapsed.TotalSeconds > _options.Seconds) _stopped = true;
             }
@@ -172,17 +208,20 @@ internal sealed class LayeredSearch
         if (_failure != null) return;
         if (_cancel.IsCancellationRequested) { _result = Result(SolveOutcome.Cancelled); return; }
         if (_stopped) { _result = Result(SolveOutcome.OutOfTime); return; }
-        var next = new List<(int Step, BoardState State)>();
-        foreach (var children in _chunks)
+        var next = new List<(int Step, int Position)>();
+        for (var c = 0; c < _chunkCount; c++)
         {
-            foreach (var child in children)
+            var chunk = _chunks[c];
+            foreach (var child in chunk.Children)
             {
                 var from = _layer[child.Parent].Step;
                 if (child.Won) { _result = Result(SolveOutcome.Solved, PathTo(from) + child.Input); return; }
-                if (!_seen.Add(child.State!.Key)) continue;
+                var key = chunk.KeyOf(child);
+                if (_seen.Find(key, child.Hash) >= 0) continue;
+                var position = _seen.Add(key, chunk.IdsOf(child), child.NextId, child.Hash);
                 _parents.Add(from);
                 _inputs.Add(child.Input);
-                next.Add((_parents.Count - 1, child.State));
+                next.Add((_parents.Count - 1, position));
                 if (_seen.Count >= _options.MaxStates) { _result = Result(SolveOutcome.OutOfStates); return; }
             }
         }
@@ -197,8 +236,9 @@ internal sealed class LayeredSearch
     private void PrepareLayer()
     {
         _chunkSize = Math.Clamp(_layer.Count / (_options.Threads * ChunksPerThread), 1, MaxChunk);
-        _chunks = new List<Child>[(_layer.Count + _chunkSize - 1) / _chunkSize];
-        for (var i = 0; i < _chunks.Length; i++) _chunks[i] = [];
+        _chunkCount = (_layer.Count + _chunkSize - 1) / _chunkSize;
+        while (_chunks.Count < _chunkCount) _chunks.Add(new ChunkOut());
+        for (var i = 0; i < _chunkCount; i++) _chunks[i].Reset();
         _nextChunk = 0;
     }
 

@@ -90,5 +90,24 @@ public sealed class SolverBoard : IDisposable
 
     public void Restore(BoardState state) => _codec.Restore(state);
 
+    /// <summary>The object ids of the pieces of the last <see cref="CaptureKey"/>, in board order.</summary>
+    public ReadOnlySpan<int> CapturedIds => _codec.CapturedIds;
+
+    /// <summary>The id the board gives the next piece it makes; part of what a restore puts back.</summary>
+    public int NextId => GameBaseObjctID.objectID;
+
+    /// <summary>Stores the position of the last <see cref="CaptureKey"/>, whose key is <paramref name="key"/>, and gives its number.</summary>
+    public int Keep(PositionStore store, ReadOnlySpan<byte> key, ulong hash) => store.Add(key, CapturedIds, NextId, hash);
+
+    /// <summary>Stores the board standing again at a position already stored, as it stands now (its ids may differ).</summary>
+    public int KeepAgain(PositionStore store, ReadOnlySpan<byte> key) => store.AddAgain(key, CapturedIds, NextId);
+
+    public void Restore(PositionStore store, int position) =>
+        _codec.Restore(store.KeyOf(position), store.IdsOf(position), store.NextIdOf(position));
+
+    /// <summary>As <see cref="StillAt(BoardState, ReadOnlySpan{byte})"/>, for a stored position.</summary>
+    public bool StillAt(PositionStore store, int position, ReadOnlySpan<byte> key) =>
+        GameBaseObjctID.objectID == store.NextIdOf(position) && key.SequenceEqual(store.KeyOf(position));
+
     public void Dispose() => _scene.Unload();
 }
