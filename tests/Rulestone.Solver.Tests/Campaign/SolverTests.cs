@@ -152,6 +152,34 @@ public class SolverTests
         }
     }
 
+    // Right after a capture a restore rebuilds only the cells that differ from the captured position; from any position
+    // to any other, across destroyed, made, poisoned and graded pieces, it must land exactly and play on alike.
+    [Theory]
+    [InlineData("YOU IS KNIGHT . SNAKE IS POISON_FIVE\n.\nMEDICINE IS CURE\nKnight> Snake< . Medicine> .", "RRRLL")]
+    [InlineData("YOU IS KNIGHT . ROCK IS GRADE_3\n.\nKNIGHT IS GRADE_2 . GEM IS UPGRADE\nKnight> Gem> Rock< . .", "RRRL")]
+    [InlineData("YOU IS KNIGHT . ROCK GENERATE GEM\n.\nROCK IS WEAK\nKnight> Rock> . . .", "RRLR")]
+    [InlineData("YOU IS KNIGHT . ROCK IS GEM AND KEY\n.\nBOMB IS EXPLOSION . ROCK IS PUSH\nKnight> Rock> . Bomb> .", "RRRLU")]
+    public void A_restore_from_any_played_position_to_any_other_lands_on_it(string picture, string moves)
+    {
+        var level = BoardPicture.Parse(picture).Level;
+        using var board = new SolverBoard(level);
+        var positions = PlayedPositions.Along(board, moves);
+
+        for (var from = 0; from < positions.Count; from++)
+        {
+            for (var to = 0; to < positions.Count; to++)
+            {
+                board.Restore(positions[from]);
+                Assert.Equal(positions[from].Key, board.Capture().Key);
+                board.Restore(positions[to]);
+                Assert.Equal(positions[to].Key, board.Capture().Key);
+                if (to == moves.Length) continue;
+                board.Press(moves[to]);
+                Assert.Equal(positions[to + 1].Key, board.Capture().Key);
+            }
+        }
+    }
+
     [Theory]
     [InlineData("RR", "R")]
     [InlineData("RRLL", "RRR")]

@@ -1,0 +1,87 @@
+namespace Rulestone.Solver.Tests;
+
+public class PositionStoreTests
+{
+    // A key is the piece count (two bytes) and then anything; ids follow the count.
+    private static byte[] Key(int pieces, params byte[] rest) => [(byte)pieces, (byte)(pieces >> 8), .. rest];
+
+    [Fact]
+    public void Keys_that_differ_anywhere_are_told_apart_and_each_gives_back_its_own_ids()
+    {
+        var keys = new List<byte[]>
+        {
+            Key(0),
+            Key(1, 7),
+            Key(1, 8),
+            Key(1, 7, 0),
+            Key(2, 1, 2, 3, 4, 5, 6, 7, 8, 9),
+            Key(2, 1, 2, 3, 4, 5, 6, 7, 8, 10),
+            Key(2, 2, 1, 3, 4, 5, 6, 7, 8, 9),
+        };
+        var store = new PositionStore();
+        for (var i = 0; i < keys.Count; i++)
+        {
+            var ids = Enumerable.Range(10 * i, keys[i][0]).ToArray();
+            Assert.Equal(-1, store.Find(keys[i], PositionStore.Hash(keys[i])));
+            Assert.Equal(i, store.Add(keys[i], ids, 100 + i, PositionStore.Hash(keys[i])));
+        }
+
+        for (var i = 0; i < keys.Count; i++)
+        {
+            Assert.Equal(i, store.Find(keys[i], PositionStore.Hash(keys[i])));
+            Assert.Equal(keys[i], store.KeyOf(i).ToArray());
+            Assert.Equal(Enumerable.Range(10 * i, keys[i][0]), store.IdsOf(i).ToArray());
+            Assert.Equal(100 + i, store.NextIdOf(i));
+        }
+        Assert.Equal(keys.Count, store.Count);
+    }
+
+    // Only the whole key decides: a key looked up under another key's hash is not taken for that key.
+    [Fact]
+    public void A_shared_hash_does_not_make_two_keys_one()
+    {
+        var store = new PositionStore();
+        store.Add(Key(1, 1), [5], 6, 42);
+
+        Assert.Equal(-1, store.Find(Key(1, 2), 42));
+        Assert.Equal(1, store.Add(Key(1, 2), [7], 8, 42));
+        Assert.Equal(0, store.Find(Key(1, 1), 42));
+        Assert.Equal(1, store.Find(Key(1, 2), 42));
+    }
+
+    [Fact]
+    public void An_arrival_stored_again_keeps_its_own_ids_and_is_not_found_or_counted()
+    {
+        var store = new PositionStore();
+        var key = Key(2, 9, 9);
+        store.Add(key, [1, 2], 3, PositionStore.Hash(key));
+
+        var again = store.AddAgain(key, [4, 5], 6);
+
+        Assert.Equal(0, store.Find(key, PositionStore.Hash(key)));
+        Assert.Equal([4, 5], store.IdsOf(again).ToArray());
+        Assert.Equal(6, store.NextIdOf(again));
+        Assert.Equal(1, store.Count);
+    }
+
+    // Enough positions to grow the table many times and fill several pages, with keys of many lengths.
+    [Fact]
+    public void Many_positions_all_stay_findable_with_their_ids()
+    {
+        var store = new PositionStore();
+        var keys = new List<byte[]>();
+        for (var i = 0; i < 40_000; i++)
+        {
+            var pieces = i % 5;
+            var key = Key(pieces, [.. BitConverter.GetBytes(i), .. new byte[i % 37]]);
+            keys.Add(key);
+            store.Add(key, Enumerable.Repeat(i, pieces).ToArray(), i, PositionStore.Hash(key));
+        }
+
+        for (var i = 0; i < keys.Count; i++)
+        {
+            Assert.Equal(i, store.Find(keys[i], PositionStore.Hash(keys[i])));
+            Assert.All(store.IdsOf(i).ToArray(), id => Assert.Equal(i, id));
+        }
+    }
+}
