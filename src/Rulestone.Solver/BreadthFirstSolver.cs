@@ -59,7 +59,8 @@ public static class BreadthFirstSolver
             return seenKey.AsSpan(0, key.Length + sizeof(int));
         }
         var seen = new PositionStore();
-        // The fewest rule changes each distinct position was reached with, by the number of its first arrival.
+        // The fewest rule changes each distinct position was reached with, by the number of its first arrival; every
+        // stored arrival has an entry, so the numbers line up.
         var fewest = new List<int>();
         var startSeen = SeenKey(board.CaptureKey(), startRules);
         board.Keep(seen, startSeen, PositionStore.Hash(startSeen));
@@ -118,6 +119,7 @@ public static class BreadthFirstSolver
                 else
                 {
                     next = board.KeepAgain(seen, key);
+                    fewest.Add(changes);
                     distinct = found;
                     fewest[found] = changes;
                 }
