@@ -9,6 +9,7 @@ public static class CommandLine
                rulestone-cli solve LEVEL.json|FOLDER [--max-states N] [--max-memory MB] [--seconds S] [--max-depth D]
                                                      [--max-rule-changes K] [--keep-words] [--no-reversals] [--threads N]
                                                      [--moves-file PATH]
+               rulestone-cli levels-page PAGE.md [--check]
         moves: U D L R directions, A B the self-moving kinds, Z undo
         """;
 
@@ -17,6 +18,7 @@ public static class CommandLine
         ["play"] = PlayCommand.Run,
         ["validate"] = ValidateCommand.Run,
         ["solve"] = SolveCommand.Run,
+        ["levels-page"] = LevelsPageCommand.Run,
     };
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)

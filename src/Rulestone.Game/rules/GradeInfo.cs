@@ -43,6 +43,7 @@ public partial class GradeSystem
             if (GradeNumType == limit)
             {
                 GameGrid.Instance.DestroyRealObjectsByType(ObjectType);
+                GradeSystem.Instance.CountPassedLimit(by);
                 return;
             }
             GradeNumType += by;

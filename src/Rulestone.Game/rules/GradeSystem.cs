@@ -21,6 +21,15 @@ public partial class GradeSystem : Component
 
     public void Clear() => GradeInfos.Clear();
 
+    /// <summary>
+    /// How often since the scene started a kind was raised past grade 9 or lowered below grade 1, which destroys its
+    /// objects. Only read by tools that describe levels; the rules never look at it.
+    /// </summary>
+    public (int PastNine, int BelowOne) PassedLimits { get; private set; }
+
+    internal void CountPassedLimit(int by) =>
+        PassedLimits = by > 0 ? PassedLimits with { PastNine = PassedLimits.PastNine + 1 } : PassedLimits with { BelowOne = PassedLimits.BelowOne + 1 };
+
     /// <summary>Gives a kind the grade of a tile; a kind read twice keeps one entry at the higher grade.</summary>
     public void Add(WordEnum objectType, GradeWord gradeWord)
     {

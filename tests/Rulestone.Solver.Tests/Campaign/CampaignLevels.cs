@@ -1,41 +1,21 @@
-using System.Text.Json;
+using Rulestone.Cli.Campaign;
 
 namespace Rulestone.Solver.Tests.Campaign;
 
-/// <summary>The shipped levels and the stored shortest solution of each.</summary>
+/// <summary>The shipped levels and the stored shortest solution and designer's note of each.</summary>
 public static class CampaignLevels
 {
-    /// <summary>
-    /// A level's shortest solution, whether it needs a rule change, and <paramref name="Search"/>: the positions the
-    /// search of one input less explores to prove that no shorter solution exists.
-    /// </summary>
-    public sealed record Solution(int LevelId, string Moves, bool NeedsRuleChange, long Search);
+    private static readonly Lazy<CampaignFiles> Shipped = new(() => CampaignFiles.Read(DataFolders.Content));
 
-    public static readonly string SolutionsFile = Path.Combine(DataFolders.Content, "LevelSolutions", "solutions.json");
+    public static IReadOnlyDictionary<int, LevelCreator> Levels => Shipped.Value.Levels;
 
-    private static readonly Lazy<Dictionary<int, LevelCreator>> LevelsById = new(() =>
-        LevelFolderReader.ReadAll(Directory.GetFiles(Path.Combine(DataFolders.Content, LoadLeverCreator.Folder), "*.json")
-                .OrderBy(p => Path.GetFileName(p), StringComparer.Ordinal)
-                .Select(p => (Path.GetFileName(p), File.ReadAllText(p))))
-            .Levels);
+    public static IReadOnlyList<StoredSolution> Solutions => Shipped.Value.Solutions;
 
-    public static readonly string NotesFile = Path.Combine(DataFolders.Content, "LevelSolutions", "notes.json");
+    public static StoredSolution SolutionOf(int levelId) => Shipped.Value.SolutionOf(levelId);
 
-    private static readonly Lazy<List<Solution>> StoredSolutions = new(() =>
-        JsonSerializer.Deserialize<List<Solution>>(File.ReadAllText(SolutionsFile))!);
+    public static IReadOnlyList<DesignNote> Notes => Shipped.Value.Notes;
 
-    private static readonly Lazy<List<DesignNote>> StoredNotes = new(() =>
-        JsonSerializer.Deserialize<List<DesignNote>>(File.ReadAllText(NotesFile))!);
-
-    public static IReadOnlyDictionary<int, LevelCreator> Levels => LevelsById.Value;
-
-    public static IReadOnlyList<Solution> Solutions => StoredSolutions.Value;
-
-    public static Solution SolutionOf(int levelId) => Solutions.Single(s => s.LevelId == levelId);
-
-    public static IReadOnlyList<DesignNote> Notes => StoredNotes.Value;
-
-    public static DesignNote NoteOf(int levelId) => Notes.Single(n => n.LevelId == levelId);
+    public static DesignNote NoteOf(int levelId) => Shipped.Value.NoteOf(levelId);
 
     /// <summary>A fresh copy of a shipped level, to change without touching the shared one.</summary>
     public static LevelCreator Copy(int levelId) => LevelFileReader.Read("copy", LevelFileReader.Write(Levels[levelId])).Level!;

@@ -7,13 +7,6 @@ namespace Rulestone.Solver.Tests.Campaign;
 /// </summary>
 public class CampaignProofTests
 {
-    // Far above what any full search of a shipped level needs; reaching it fails the proof instead of passing it.
-    private const long SearchLimit = 5_000_000;
-
-    // One board per search: the test assemblies beside this one need the other cores, and the process tests among them
-    // time out when every core is taken.
-    private static readonly SolveOptions Bounded = new(MaxStates: SearchLimit);
-
     [Fact]
     public void Every_level_has_one_note_naming_an_idea()
     {
@@ -28,17 +21,16 @@ public class CampaignProofTests
     [MemberData(nameof(CampaignLevels.Ids), MemberType = typeof(CampaignLevels))]
     public void Removing_any_piece_the_idea_rests_on_leaves_no_solution_as_short(int levelId)
     {
-        var note = CampaignLevels.NoteOf(levelId);
-        var length = CampaignLevels.SolutionOf(levelId).Moves.Length;
+        var pieces = CampaignLevels.NoteOf(levelId).Pieces;
+
+        var results = CampaignSearches.Results(CampaignSearches.PiecesRemoved, levelId);
 
         var bypassed = new List<string>();
-        foreach (var piece in note.Pieces)
+        foreach (var (piece, result) in pieces.Zip(results))
         {
-            var result = BreadthFirstSolver.Solve(CampaignLevels.Without(levelId, [piece]), Bounded with { MaxDepth = length });
-            Assert.NotEqual(SolveOutcome.OutOfStates, result.Outcome);
+            CampaignSearches.AssertAnswered(result, $"level {levelId} without {piece}");
             if (result.Outcome == SolveOutcome.Solved) bypassed.Add($"without {piece}: {result.Moves}");
         }
-
         Assert.True(bypassed.Count == 0, $"level {levelId}: " + string.Join("; ", bypassed));
     }
 
@@ -49,7 +41,7 @@ public class CampaignProofTests
         var note = CampaignLevels.NoteOf(levelId);
         var length = CampaignLevels.SolutionOf(levelId).Moves.Length;
 
-        var result = BreadthFirstSolver.Solve(CampaignLevels.Without(levelId, note.SpareWords), Bounded with { MaxDepth = length });
+        var result = CampaignSearches.Results(CampaignSearches.SpareWordsRemoved, levelId).Single();
 
         Assert.Equal(SolveOutcome.Solved, result.Outcome);
         Assert.Equal(length, result.Moves.Length);
@@ -61,12 +53,11 @@ public class CampaignProofTests
     public void A_level_that_needs_its_button_cannot_be_won_without_it(int levelId)
     {
         var note = CampaignLevels.NoteOf(levelId);
-        var level = CampaignLevels.Copy(levelId);
-        level.Button_A &= !note.Button.Contains('A', StringComparison.Ordinal);
-        level.Button_B &= !note.Button.Contains('B', StringComparison.Ordinal);
+
+        var result = CampaignSearches.Results(CampaignSearches.ButtonsHidden, levelId).Single();
 
         Assert.Matches($"[{note.Button}]", CampaignLevels.SolutionOf(levelId).Moves);
-        Assert.Equal(SolveOutcome.NoSolution, BreadthFirstSolver.Solve(level, Bounded).Outcome);
+        Assert.Equal(SolveOutcome.NoSolution, result.Outcome);
     }
 
     [Theory]
@@ -76,7 +67,7 @@ public class CampaignProofTests
         var fewest = CampaignLevels.NoteOf(levelId).RuleChanges;
         var level = CampaignLevels.Levels[levelId];
 
-        var fewer = BreadthFirstSolver.Solve(level, new SolveOptions(MaxStates: SearchLimit, MaxRuleChanges: fewest - 1));
+        var fewer = CampaignSearches.Results(CampaignSearches.FewerRuleChanges, levelId).Single();
 
         Assert.Equal(SolveOutcome.NoSolution, fewer.Outcome);
         Assert.True(RuleChanges.Count(level, CampaignLevels.SolutionOf(levelId).Moves) >= fewest);
@@ -88,7 +79,7 @@ public class CampaignProofTests
     {
         var level = CampaignLevels.Levels[levelId];
 
-        var kept = BreadthFirstSolver.Solve(level, Bounded with { ForbidReversals = true });
+        var kept = CampaignSearches.Results(CampaignSearches.NoReversal, levelId).Single();
 
         Assert.Equal(SolveOutcome.NoSolution, kept.Outcome);
         Assert.True(RuleChanges.HasReversal(level, CampaignLevels.SolutionOf(levelId).Moves), $"level {levelId}: the stored solution reverses no rule");

@@ -4,9 +4,6 @@ namespace Rulestone.Solver.Tests.Campaign;
 
 public class CampaignTests
 {
-    // Far above what any level needs; a level that grows past it should be made smaller, not searched longer.
-    private const long SearchLimit = 1_000_000;
-
     [Fact]
     public void Every_level_from_0_to_40_has_one_stored_solution()
     {
@@ -59,12 +56,12 @@ public class CampaignTests
     public void No_shorter_solution_exists(int levelId)
     {
         var solution = CampaignLevels.SolutionOf(levelId);
-        var bound = new SolveOptions(MaxStates: SearchLimit, MaxDepth: solution.Moves.Length - 1);
 
-        var result = BreadthFirstSolver.Solve(CampaignLevels.Levels[levelId], bound);
+        var result = CampaignSearches.Results(CampaignSearches.NoShorter, levelId).Single();
 
         Assert.Equal(SolveOutcome.NoSolution, result.Outcome);
-        Assert.True(result.States == solution.Search, $"level {levelId}: the search of {bound.MaxDepth} inputs explores {result.States} positions, recorded: {solution.Search}");
+        Assert.True(result.States == solution.Search,
+            $"level {levelId}: the search of {solution.Moves.Length - 1} inputs explores {result.States} positions, recorded: {solution.Search}");
     }
 
     [Theory]
@@ -72,9 +69,8 @@ public class CampaignTests
     public void A_level_marked_as_needing_a_rule_change_cannot_be_won_with_every_word_in_place(int levelId)
     {
         var solution = CampaignLevels.SolutionOf(levelId);
-        var options = new SolveOptions(MaxStates: SearchLimit, KeepWordsInPlace: true);
 
-        var result = BreadthFirstSolver.Solve(CampaignLevels.Levels[levelId], options);
+        var result = CampaignSearches.Results(CampaignSearches.WordsInPlace, levelId).Single();
 
         Assert.Equal(solution.NeedsRuleChange ? SolveOutcome.NoSolution : SolveOutcome.Solved, result.Outcome);
     }

@@ -4,21 +4,18 @@ namespace Rulestone.Solver.Tests.Campaign;
 
 public class ParallelSolveTests
 {
-    private const long SearchLimit = 1_000_000;
-
     // The same moves, not just the same length: several shortest solutions exist on most levels.
     [Theory]
     [MemberData(nameof(CampaignLevels.Ids), MemberType = typeof(CampaignLevels))]
     public void Several_threads_find_the_solution_one_thread_finds_on_every_shipped_level(int levelId)
     {
-        var level = CampaignLevels.Levels[levelId];
-        foreach (var keepWords in new[] { false, true })
+        // Free, then with the words kept in place; one thread, then four.
+        var results = CampaignSearches.Results(CampaignSearches.OneThreadAndMany, levelId);
+
+        foreach (var pair in results.Chunk(2))
         {
-            var options = new SolveOptions(MaxStates: SearchLimit, KeepWordsInPlace: keepWords);
-
-            var serial = BreadthFirstSolver.Solve(level, options);
-            var parallel = BreadthFirstSolver.Solve(level, options with { Threads = 4 });
-
+            var (serial, parallel) = (pair[0], pair[1]);
+            CampaignSearches.AssertAnswered(serial, $"level {levelId}");
             Assert.Equal((serial.Outcome, serial.Moves, serial.States), (parallel.Outcome, parallel.Moves, parallel.States));
         }
     }

@@ -1,4 +1,4 @@
-namespace Rulestone.Solver.Tests.Campaign;
+namespace Rulestone.Cli.Campaign;
 
 /// <summary>
 /// The designer's note of one level: its idea and the pieces the idea rests on, the spare words it holds, the buttons

@@ -1,4 +1,4 @@
-namespace Rulestone.Solver.Tests.Campaign;
+namespace Rulestone.Cli.Campaign;
 
 /// <summary>
 /// One piece a note names, by kind and cell. As on the board pictures, a word tile's kind is written in capitals

@@ -1,0 +1,140 @@
+using Rulestone.Cli.Campaign;
+
+namespace Rulestone.Solver.Tests.Campaign;
+
+/// <summary>
+/// Every search the campaign proofs rest on, defined once. When a test first asks for one, all of them start on a few
+/// threads of their own, largest first; the tests still run one at a time and wait only for the searches they check,
+/// and a test whose search no thread has reached yet runs it itself.
+/// </summary>
+/// <remarks>
+/// The threads default to half the cores, leaving the rest to the test projects that run beside this one (the process
+/// tests among them time out when every core is taken); <see cref="ThreadsVariable"/> sets another number. Each search
+/// runs on one board: several small searches side by side use the cores better than one spread over them.
+/// </remarks>
+public static class CampaignSearches
+{
+    public const string ThreadsVariable = "RULESTONE_PROOF_THREADS";
+
+    // Far above what any full search of a shipped level needs; reaching it fails the proof instead of passing it.
+    public const long SearchLimit = 5_000_000;
+
+    // A position costs about a kilobyte: the searches running at once are kept to about this many, by their levels'
+    // recorded figures, so the largest do not all start together.
+    private const long PositionsAtOnce = 3_000_000;
+
+    /// <summary>
+    /// The bounds of every proof search. The memory bound is read for the whole process, where several searches run at
+    /// once, so it is most of the machine's memory rather than one search's share.
+    /// </summary>
+    public static readonly SolveOptions Bounded = new(MaxStates: SearchLimit, Seconds: 3600, MaxMemoryMegabytes: MemoryBudgetMegabytes());
+
+    /// <summary>A proof by name and the searches it needs on one level.</summary>
+    public sealed record Proof(string Name, Func<int, IEnumerable<(LevelCreator Level, SolveOptions Options)>> Searches);
+
+    public static readonly Proof NoShorter = new("no shorter solution",
+        id => [(Level(id), Bounded with { MaxDepth = Length(id) - 1 })]);
+
+    public static readonly Proof WordsInPlace = new("every word in place",
+        id => [(Level(id), Bounded with { KeepWordsInPlace = true })]);
+
+    public static readonly Proof OneThreadAndMany = new("one thread and four",
+        id => from keep in new[] { false, true }
+              from threads in new[] { 1, 4 }
+              select (Level(id), Bounded with { KeepWordsInPlace = keep, Threads = threads }));
+
+    /// <summary>One search per piece of the note, in the note's order.</summary>
+    public static readonly Proof PiecesRemoved = new("each noted piece removed",
+        id => CampaignLevels.NoteOf(id).Pieces.Select(p => (CampaignLevels.Without(id, [p]), Bounded with { MaxDepth = Length(id) })));
+
+    public static readonly Proof SpareWordsRemoved = new("the spare words removed",
+        id => Note(id).SpareWords.Count == 0 ? [] : [(CampaignLevels.Without(id, Note(id).SpareWords), Bounded with { MaxDepth = Length(id) })]);
+
+    public static readonly Proof ButtonsHidden = new("the needed buttons hidden",
+        id => Note(id).Button.Length == 0 ? [] : [(WithoutButtons(id, Note(id).Button), Bounded)]);
+
+    public static readonly Proof FewerRuleChanges = new("fewer rule changes than noted",
+        id => Note(id).RuleChanges == 0 ? [] : [(Level(id), Bounded with { MaxRuleChanges = Note(id).RuleChanges - 1 })]);
+
+    public static readonly Proof NoReversal = new("no reversal",
+        id => Note(id).Reversal ? [(Level(id), Bounded with { ForbidReversals = true })] : []);
+
+    private static readonly Proof[] Proofs =
+    [
+        NoShorter, WordsInPlace, OneThreadAndMany, PiecesRemoved, SpareWordsRemoved, ButtonsHidden, FewerRuleChanges,
+        NoReversal,
+    ];
+
+    private static readonly Lazy<Dictionary<(string Proof, int LevelId), ProofSearch[]>> Started = new(Start);
+
+    /// <summary>The results of <paramref name="proof"/>'s searches on level <paramref name="levelId"/>, in the proof's order.</summary>
+    public static SolveResult[] Results(Proof proof, int levelId)
+    {
+        var searches = Started.Value.TryGetValue((proof.Name, levelId), out var started) ? started : Searches(proof, levelId);
+        return searches.Select(s => s.Result()).ToArray();
+    }
+
+    /// <summary>Fails unless the search ran to an answer: a bound that ran out proves nothing either way.</summary>
+    public static void AssertAnswered(SolveResult result, string what) =>
+        Assert.True(result.Outcome is SolveOutcome.Solved or SolveOutcome.NoSolution,
+            $"{what}: {result.Outcome} after {result.States} positions, so nothing is proven");
+
+    private static Dictionary<(string Proof, int LevelId), ProofSearch[]> Start()
+    {
+        var all = new Dictionary<(string Proof, int LevelId), ProofSearch[]>();
+        foreach (var id in CampaignLevels.Solutions.Select(s => s.LevelId))
+            foreach (var proof in Proofs)
+                all[(proof.Name, id)] = Searches(proof, id);
+        var queue = new ProofQueue(all.Values.SelectMany(s => s), PositionsAtOnce);
+        for (var i = 0; i < Threads(); i++)
+        {
+            new Thread(() =>
+            {
+                // Each search builds its board on this thread; the log lines it writes stay here.
+                using var log = Log.Capture(LogLevel.Error);
+                while (queue.Next() is { } search)
+                {
+                    search.RunIfUnclaimed();
+                    queue.Done(search);
+                }
+            }) { IsBackground = true, Name = "campaign proofs" }.Start();
+        }
+        return all;
+    }
+
+    private static ProofSearch[] Searches(Proof proof, int levelId)
+    {
+        var name = $"{proof.Name} of level {levelId}";
+        try
+        {
+            var cost = CampaignLevels.Solutions.FirstOrDefault(s => s.LevelId == levelId)?.Search ?? 0;
+            return proof.Searches(levelId).Select((s, i) => new ProofSearch($"{name} ({i + 1})", s.Level, s.Options, cost)).ToArray();
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            return [new ProofSearch(name, null, Bounded, 0, e)];
+        }
+    }
+
+    private static int Threads()
+    {
+        var set = Environment.GetEnvironmentVariable(ThreadsVariable);
+        return int.TryParse(set, out var threads) && threads > 0 ? threads : Math.Max(1, Environment.ProcessorCount / 2);
+    }
+
+    private static long MemoryBudgetMegabytes() => Math.Max(4096, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 4 * 3 >> 20);
+
+    private static LevelCreator Level(int levelId) => CampaignLevels.Levels[levelId];
+
+    private static int Length(int levelId) => CampaignLevels.SolutionOf(levelId).Moves.Length;
+
+    private static DesignNote Note(int levelId) => CampaignLevels.NoteOf(levelId);
+
+    private static LevelCreator WithoutButtons(int levelId, string buttons)
+    {
+        var level = CampaignLevels.Copy(levelId);
+        level.Button_A &= !buttons.Contains('A', StringComparison.Ordinal);
+        level.Button_B &= !buttons.Contains('B', StringComparison.Ordinal);
+        return level;
+    }
+}
