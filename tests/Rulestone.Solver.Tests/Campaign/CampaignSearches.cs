@@ -82,10 +82,12 @@ public static class CampaignSearches
     private static Dictionary<(string Proof, int LevelId), ProofSearch[]> Start()
     {
         var all = new Dictionary<(string Proof, int LevelId), ProofSearch[]>();
+        // Two proofs that need the same search on the same level share it.
+        var shared = new Dictionary<(LevelCreator, SolveOptions), ProofSearch>();
         foreach (var id in CampaignLevels.Solutions.Select(s => s.LevelId))
             foreach (var proof in Proofs)
-                all[(proof.Name, id)] = Searches(proof, id);
-        var queue = new ProofQueue(all.Values.SelectMany(s => s), PositionsAtOnce);
+                all[(proof.Name, id)] = Searches(proof, id, shared);
+        var queue = new ProofQueue(all.Values.SelectMany(s => s).Distinct(), PositionsAtOnce);
         for (var i = 0; i < Threads(); i++)
         {
             new Thread(() =>
@@ -102,13 +104,19 @@ public static class CampaignSearches
         return all;
     }
 
-    private static ProofSearch[] Searches(Proof proof, int levelId)
+    private static ProofSearch[] Searches(Proof proof, int levelId, Dictionary<(LevelCreator, SolveOptions), ProofSearch>? shared = null)
     {
         var name = $"{proof.Name} of level {levelId}";
         try
         {
             var cost = CampaignLevels.Solutions.FirstOrDefault(s => s.LevelId == levelId)?.Search ?? 0;
-            return proof.Searches(levelId).Select((s, i) => new ProofSearch($"{name} ({i + 1})", s.Level, s.Options, cost)).ToArray();
+            return proof.Searches(levelId).Select((s, i) =>
+            {
+                if (shared?.TryGetValue((s.Level, s.Options), out var same) == true) return same;
+                var search = new ProofSearch($"{name} ({i + 1})", s.Level, s.Options, cost);
+                shared?.Add((s.Level, s.Options), search);
+                return search;
+            }).ToArray();
         }
         catch (Exception e) when (e is InvalidOperationException or FormatException or KeyNotFoundException)
         {

@@ -46,19 +46,22 @@ public class ParallelSolveTests
         Assert.Equal(SolveOutcome.Cancelled, BreadthFirstSolver.Solve(level, options, cancel: new CancellationToken(true)).Outcome);
     }
 
+    // What one thread finds, level after level, comes from the proofs' own searches of each level alone.
     [Fact]
     public void A_folder_solved_side_by_side_prints_every_level_in_file_order()
     {
         var folder = Path.Combine(DataFolders.Content, LoadLeverCreator.Folder);
-        var one = new StringWriter();
         var many = new StringWriter();
 
-        CommandLine.Run(["solve", folder, "--threads", "1"], one, TextWriter.Null);
         CommandLine.Run(["solve", folder, "--threads", "6"], many, TextWriter.Null);
 
-        static IEnumerable<string> Found(StringWriter w) =>
-            w.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).SkipLast(1).Select(l => l[..l.IndexOf(" states", StringComparison.Ordinal)]);
-        Assert.Equal(CampaignLevels.Solutions.Count, Found(one).Count());
-        Assert.Equal(Found(one), Found(many));
+        var one = CampaignLevels.Solutions.Select(s => s.LevelId).Order().Select(id =>
+        {
+            var alone = CampaignSearches.Results(CampaignSearches.OneThreadAndMany, id)[0];
+            return $"Level_{id:00}.json: {alone.Moves} ({alone.Moves.Length}), {alone.States}";
+        });
+        var found = many.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).SkipLast(1)
+            .Select(l => l[..l.IndexOf(" states", StringComparison.Ordinal)]);
+        Assert.Equal(one, found);
     }
 }
