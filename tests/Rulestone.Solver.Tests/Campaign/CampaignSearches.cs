@@ -1,3 +1,4 @@
+using System.Globalization;
 using Rulestone.Cli.Campaign;
 
 namespace Rulestone.Solver.Tests.Campaign;
@@ -8,9 +9,10 @@ namespace Rulestone.Solver.Tests.Campaign;
 /// and a test whose search no thread has reached yet runs it itself.
 /// </summary>
 /// <remarks>
-/// The threads default to half the cores, leaving the rest to the test projects that run beside this one (the process
-/// tests among them time out when every core is taken); <see cref="ThreadsVariable"/> sets another number. Each search
-/// runs on one board: several small searches side by side use the cores better than one spread over them.
+/// The threads start on half the cores, leaving the rest to the test projects that run beside this one (the process
+/// tests among them time out when every core is taken), and take the other half once the machine's load shows those
+/// are done; <see cref="ThreadsVariable"/> sets a fixed number instead. Each search runs on one board: several searches
+/// side by side use the cores better than one spread over them.
 /// </remarks>
 public static class CampaignSearches
 {
@@ -88,10 +90,13 @@ public static class CampaignSearches
             foreach (var proof in Proofs)
                 all[(proof.Name, id)] = Searches(proof, id, shared);
         var queue = new ProofQueue(all.Values.SelectMany(s => s).Distinct(), PositionsAtOnce);
-        for (var i = 0; i < Threads(); i++)
+        var (first, later) = Threads();
+        for (var i = 0; i < first + later; i++)
         {
+            var waits = i >= first;
             new Thread(() =>
             {
+                if (waits && !WaitForIdleCores(queue)) return;
                 // Each search builds its board on this thread; the log lines it writes stay here.
                 using var log = Log.Capture(LogLevel.Error);
                 while (queue.Next() is { } search)
@@ -124,10 +129,29 @@ public static class CampaignSearches
         }
     }
 
-    private static int Threads()
+    // Half the cores at first, the rest once the machine is idle but for these threads; a set number stays as it is.
+    private static (int First, int Later) Threads()
     {
         var set = Environment.GetEnvironmentVariable(ThreadsVariable);
-        return int.TryParse(set, out var threads) && threads > 0 ? threads : Math.Max(1, Environment.ProcessorCount / 2);
+        if (int.TryParse(set, out var threads) && threads > 0) return (threads, 0);
+        var half = Math.Max(1, Environment.ProcessorCount / 2);
+        return (half, Environment.ProcessorCount - half);
+    }
+
+    // The test projects beside this one are done when the load falls to about these threads' own. Only Linux says
+    // its load; elsewhere the later threads never start.
+    private static bool WaitForIdleCores(ProofQueue queue)
+    {
+        const string load = "/proc/loadavg";
+        var cores = Environment.ProcessorCount;
+        while (queue.Left > 0 && File.Exists(load))
+        {
+            var recent = File.ReadAllText(load).Split(' ')[0];
+            if (double.TryParse(recent, NumberStyles.Float, CultureInfo.InvariantCulture, out var running) && running < cores * 0.75)
+                return true;
+            Thread.Sleep(TimeSpan.FromSeconds(5));
+        }
+        return false;
     }
 
     private static long MemoryBudgetMegabytes() => Math.Max(4096, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / 4 * 3 >> 20);

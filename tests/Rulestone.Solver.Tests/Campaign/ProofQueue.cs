@@ -11,6 +11,15 @@ public sealed class ProofQueue(IEnumerable<ProofSearch> searches, long budget)
     private long _running;
     private int _runningCount;
 
+    /// <summary>How many searches wait to be handed out.</summary>
+    public int Left
+    {
+        get
+        {
+            lock (_gate) return _waiting.Count;
+        }
+    }
+
     /// <summary>The next search to run, waiting for room; null when none is left.</summary>
     public ProofSearch? Next()
     {
