@@ -78,6 +78,8 @@ public static class BreadthFirstSolver
         {
             if (cancel.IsCancellationRequested) return Result(SolveOutcome.Cancelled);
             var (at, arrival, position) = frontier.Dequeue();
+            // Arrivals leave the queue in the order they were stored: the earlier ones are never put back again.
+            seen.ReleaseIdsBefore(arrival);
             var from = steps[at];
             if (from.Depth >= options.MaxDepth) continue;
             // A cheaper arrival at this position was queued after this one; it covers everything this one reaches.

@@ -228,6 +228,8 @@ internal sealed class LayeredSearch
         if (GC.GetTotalMemory(forceFullCollection: false) > _options.MaxMemoryMegabytes << 20) { _result = Result(SolveOutcome.OutOfMemory); return; }
         _depth++;
         _layer = next;
+        // The new layer's positions were stored after every earlier one, which no thread puts back again.
+        if (next.Count > 0) _seen.ReleaseIdsBefore(next[0].Position);
         if (next.Count == 0 || _depth >= _options.MaxDepth) { _result = Result(SolveOutcome.NoSolution); return; }
         Report();
         PrepareLayer();

@@ -3,22 +3,37 @@ using System.Runtime.InteropServices;
 namespace Rulestone.Solver;
 
 /// <summary>
-/// The positions a search has seen, each stored once: its key and its pieces' ids packed into large shared pages, and
-/// a table of 64-bit hashes to find a key again. A hash only picks the candidates; the whole key is compared before
-/// two positions count as one, so different positions are never merged. Lookups may run on several threads at once
-/// while nothing is added.
+/// The positions a search has seen, each stored once: its key packed into large shared pages, and a table of 64-bit
+/// hashes to find a key again. A hash only picks the candidates; the whole key is compared before two positions count
+/// as one, so different positions are never merged. Lookups may run on several threads at once while nothing is added.
 /// </summary>
+/// <remarks>
+/// The pieces' ids only serve to put a position back, which a breadth-first search does once, in the order it stored
+/// them: they live in pages of their own that <see cref="ReleaseIdsBefore"/> lets go once every position in them is
+/// expanded, so a stored position costs its key and little more.
+/// </remarks>
 public sealed class PositionStore
 {
-    private const int PageBytes = 1 << 20;
+    // A key or an id list never fills a page (a board holds at most a few thousand pieces), so a place in the pages is
+    // one number: the page times the page size, plus the offset.
+    private const int PageShift = 20;
+    private const int PageBytes = 1 << PageShift;
+    private const int IdPageShift = 16;
+    private const int IdPageInts = 1 << IdPageShift;
+    private const ulong HighHalf = 0xFFFF_FFFF_0000_0000;
     private const int NoPosition = 0;
 
-    // Where a position's bytes start (page and offset), the length of its key, the id the board gives next, and the
-    // key's hash, kept so a larger table is filled without hashing every key again.
-    private readonly record struct Entry(int Page, int Offset, int KeyLength, int NextId, ulong Hash);
+    // Where a position's key starts and its length, where its ids start, the id the board gives next, and the lower
+    // half of the key's hash: with the upper half its slot holds, a larger table is filled without hashing again.
+    private readonly record struct Entry(int KeyAt, int KeyLength, int IdsAt, int NextId, uint LowHash);
 
     private readonly List<byte[]> _pages = [new byte[PageBytes]];
     private int _used;
+    // Id pages, each with the last position that stored ids in it; a released page is null.
+    private readonly List<int[]?> _idPages = [new int[IdPageInts]];
+    private readonly List<int> _idPageLast = [-1];
+    private int _idsUsed;
+    private int _firstHeldIdPage;
     private Entry[] _entries = new Entry[1024];
     // Each slot: the hash's upper half, and the position's number plus one (0 marks an empty slot).
     private ulong[] _slots = new ulong[2048];
@@ -47,12 +62,12 @@ public sealed class PositionStore
     public int Find(ReadOnlySpan<byte> key, ulong hash)
     {
         var mask = _slots.Length - 1;
-        var high = hash & 0xFFFF_FFFF_0000_0000;
+        var high = hash & HighHalf;
         for (var at = (int)hash & mask; ; at = (at + 1) & mask)
         {
             var slot = _slots[at];
             if (slot == NoPosition) return -1;
-            if ((slot & 0xFFFF_FFFF_0000_0000) != high) continue;
+            if ((slot & HighHalf) != high) continue;
             var position = (int)(uint)slot - 1;
             if (KeyOf(position).SequenceEqual(key)) return position;
         }
@@ -76,38 +91,49 @@ public sealed class PositionStore
 
     private int Store(ReadOnlySpan<byte> key, ReadOnlySpan<int> ids, int nextId, ulong hash)
     {
-        var idBytes = MemoryMarshal.AsBytes(ids);
-        // Ids start on a four-byte boundary of the page.
-        var keyRoom = (key.Length + 3) & ~3;
-        var size = keyRoom + idBytes.Length;
-        if (_used + size > _pages[^1].Length)
+        if (_used + key.Length > PageBytes)
         {
-            _pages.Add(new byte[Math.Max(PageBytes, size)]);
+            _pages.Add(new byte[PageBytes]);
             _used = 0;
         }
-        var page = _pages[^1];
-        key.CopyTo(page.AsSpan(_used));
-        idBytes.CopyTo(page.AsSpan(_used + keyRoom));
+        key.CopyTo(_pages[^1].AsSpan(_used));
+        if (_idsUsed + ids.Length > IdPageInts)
+        {
+            _idPages.Add(new int[IdPageInts]);
+            _idPageLast.Add(-1);
+            _idsUsed = 0;
+        }
+        ids.CopyTo(_idPages[^1].AsSpan(_idsUsed));
         var position = _stored++;
+        _idPageLast[^1] = position;
         if (position == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        _entries[position] = new Entry(_pages.Count - 1, _used, key.Length, nextId, hash);
-        _used += size;
+        _entries[position] = new Entry(((_pages.Count - 1) << PageShift) + _used, key.Length, ((_idPages.Count - 1) << IdPageShift) + _idsUsed, nextId, (uint)hash);
+        _used += key.Length;
+        _idsUsed += ids.Length;
         return position;
     }
 
     public ReadOnlySpan<byte> KeyOf(int position)
     {
         var entry = _entries[position];
-        return _pages[entry.Page].AsSpan(entry.Offset, entry.KeyLength);
+        return _pages[entry.KeyAt >> PageShift].AsSpan(entry.KeyAt & (PageBytes - 1), entry.KeyLength);
     }
 
-    /// <summary>The object ids of the position's pieces in board order.</summary>
+    /// <summary>The object ids of the position's pieces in board order; gone once released.</summary>
     public ReadOnlySpan<int> IdsOf(int position)
     {
-        var entry = _entries[position];
-        var key = _pages[entry.Page].AsSpan(entry.Offset);
-        var pieces = key[0] | (key[1] << 8);
-        return MemoryMarshal.Cast<byte, int>(key.Slice((entry.KeyLength + 3) & ~3, pieces * sizeof(int)));
+        var key = KeyOf(position);
+        var at = _entries[position].IdsAt;
+        var page = _idPages[at >> IdPageShift] ?? throw new InvalidOperationException($"the ids of position {position} were released");
+        return page.AsSpan(at & (IdPageInts - 1), key[0] | (key[1] << 8));
+    }
+
+    /// <summary>Lets go of the ids of every position numbered below <paramref name="position"/>: none of them is put back again.</summary>
+    public void ReleaseIdsBefore(int position)
+    {
+        // The page being filled stays.
+        while (_firstHeldIdPage < _idPages.Count - 1 && _idPageLast[_firstHeldIdPage] < position)
+            _idPages[_firstHeldIdPage++] = null;
     }
 
     public int NextIdOf(int position) => _entries[position].NextId;
@@ -117,7 +143,7 @@ public sealed class PositionStore
         var mask = slots.Length - 1;
         var at = (int)hash & mask;
         while (slots[at] != NoPosition) at = (at + 1) & mask;
-        slots[at] = (hash & 0xFFFF_FFFF_0000_0000) | (uint)(position + 1);
+        slots[at] = (hash & HighHalf) | (uint)(position + 1);
     }
 
     private void Grow()
@@ -127,7 +153,7 @@ public sealed class PositionStore
         {
             if (slot == NoPosition) continue;
             var position = (int)(uint)slot - 1;
-            Place(slots, _entries[position].Hash, position);
+            Place(slots, (slot & HighHalf) | _entries[position].LowHash, position);
         }
         _slots = slots;
     }

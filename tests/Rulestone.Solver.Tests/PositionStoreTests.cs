@@ -84,4 +84,26 @@ public class PositionStoreTests
             Assert.All(store.IdsOf(i).ToArray(), id => Assert.Equal(i, id));
         }
     }
+
+    // A breadth-first search puts positions back in the order it stored them, and lets go of the ids behind it.
+    [Fact]
+    public void Released_ids_are_gone_while_later_ids_and_every_key_stay()
+    {
+        var store = new PositionStore();
+        for (var i = 0; i < 100_000; i++)
+        {
+            var key = Key(3, [.. BitConverter.GetBytes(i)]);
+            store.Add(key, [i, i + 1, i + 2], i, PositionStore.Hash(key));
+        }
+
+        store.ReleaseIdsBefore(70_000);
+
+        Assert.Throws<InvalidOperationException>(() => store.IdsOf(0).ToArray());
+        for (var i = 70_000; i < 100_000; i++) Assert.Equal([i, i + 1, i + 2], store.IdsOf(i).ToArray());
+        for (var i = 0; i < 100_000; i += 997)
+        {
+            var key = Key(3, [.. BitConverter.GetBytes(i)]);
+            Assert.Equal(i, store.Find(key, PositionStore.Hash(key)));
+        }
+    }
 }
