@@ -42,6 +42,7 @@ public static class PerformanceTable
         FrameTable(text, root);
         Findings(text);
         SpeedWork(text);
+        StoreWork(text);
         var path = Path.Combine(root, "docs", "performance.md");
         File.WriteAllText(path, text.ToString());
         Console.WriteLine($"wrote {path}");
@@ -281,7 +282,7 @@ public static class PerformanceTable
         - The solver skips the restore after a turn that changed nothing, finds live pieces by id in an array, and reads
           the board's kept walk instead of a copy.
 
-        ### Targets and what limits the speed now
+        ### Targets and what limited the speed then
 
         | target | result |
         |---|---|
@@ -300,6 +301,131 @@ public static class PerformanceTable
         board's state in a plain model (pieces in arrays in board order, cells with ordered piece lists, undo records as
         structs) behind the same managers, with the scene tree as the view the desktop draws, so that a turn, a capture
         and a restore touch arrays instead of nodes. That move was not made in this work.
+        """).Append('\n');
+
+    // The figures of the position store and the restore of changed cells, measured once against the code before them.
+    private static void StoreWork(StringBuilder text) => text.Append("\n").Append(
+        """
+        ## The position store and the restore of changed cells: before and after
+
+        Measured 2027-01-02 03:13–03:28 UTC against main as it stood before this work (commit 6998372, built separately
+        in Release into its own folder), old and new run in turn. The machine (15 cores) was shared with seven other
+        helpers' builds, tests and searches: the load average went between 31 and 124 during the runs, so every figure
+        is what one process got on a machine with two to eight times more work than cores, and single runs scatter by a
+        third. Scripted runs of `rulestone-cli solve` (median of the runs; user CPU from `/usr/bin/time`); both
+        builds give the same solution and the same count of positions on every shipped level, with no option,
+        `--threads 4`, `--keep-words`, `--max-rule-changes 1`, `2` and `--no-reversals`.
+
+        ### The solver on one core
+
+        | search | runs | before | after | ratio | CPU before | CPU after |
+        |---|---|---|---|---|---|---|
+        | level 5, cold process | 7 | 28,956 | 31,708 | 1.10 | 1.22 s | 1.16 s |
+        | level 45, cold process | 5 | 14,334 | 18,986 | 1.32 | 6.93 s | 5.37 s |
+        | level 42, cold process | 3 | 13,872 | 21,088 | 1.52 | 13.4 s | 8.7 s |
+        | the campaign (46 levels, 414,141 positions), one process | 3 | 17,589 | 19,771 | 1.12 | 23.6 s | 21.1 s |
+
+        Positions per second; the campaign runs were 15,618–18,293 before and 19,409–24,399 after. Level 5 is short
+        (30,000 positions): starting the process and compiling the code is a large part of it.
+
+        ### The solver on fifteen threads
+
+        | search | runs | before | after | ratio | CPU before | CPU after |
+        |---|---|---|---|---|---|---|
+        | level 42 | 5 | 22,889 | 32,278 | 1.41 | 14.7 s | 11.9 s |
+        | level 45 | 5 | 16,100 | 22,982 | 1.43 | 11.0 s | 7.7 s |
+
+        At this load fifteen threads got little more than one (level 42: 21,088 on one thread, 32,278 on fifteen), so
+        the scaling target could not be measured. The lead's figures on the idle machine before this work (level 42:
+        22,200–23,300 on one thread, 109,700–114,600 on fifteen) showed fifteen threads using about twice the CPU of
+        one for the same search: measured here before this work at load 2 to 5, level 42 took 8.2 s of CPU on one
+        thread and 15.3 s on fifteen, while fifteen separate one-thread processes side by side took 7.9 s and 9.0 s
+        each. So the extra CPU is inside the one process. Part of it is the runtime compiling: without tiered
+        compilation, or with call counting from the start, the fifteen-thread search took 6–20 % less CPU in each of
+        four comparisons (for example 11.3 s against 12.0 s), but it did not come out faster in positions a second at
+        load 12–30, and one thread got slightly slower without tiering (4.74 s against 4.56 s on level 45), so the
+        settings stay as they were. Server and non-concurrent garbage collection and a larger first generation made no
+        steady difference either. Before this work the layer merge was about 1.5 % of the samples of a fifteen-thread
+        profile and the barrier less, so they are not the limit; where the rest of the extra CPU goes was not found.
+
+        ### Memory per stored position
+
+        Managed heap after a full collection inside the search (a progress hook), minus the heap before it, divided by
+        the positions stored at that moment; level 42 stopped at 150,000 positions, the last reading taken near the end:
+
+        | build | positions at the reading | bytes per position |
+        |---|---|---|
+        | before | 147,472 | 708 |
+        | after | 144,660 | 714 |
+
+        The store holds each key once in shared pages, with a 20-byte entry and an 8-byte slot of its table; the ids
+        that only a restore needs sit in pages of their own that the search lets go once every position in them is
+        expanded. Before, a position was a key array, an id array and a record, and the id array and the record went
+        as soon as the position left the queue; the store saves the per-array overhead and the hashing, not memory.
+
+        ### Turns
+
+        BenchmarkDotNet (`bench -- --filter *TurnScaling*`), 64 turns after each rebuild of the level, 15 iterations;
+        the medians of three runs of the old code and four of the new, taken in turn (load 19–75):
+
+        | board | before | after | allocated |
+        |---|---|---|---|
+        | level 5 | 11.4–17.5 µs | 12.6–16.2 µs | 1.65 kB both |
+        | stress 20 × 30 | 257–393 µs | 257–386 µs | 35.2 kB both |
+        | stress 40 × 60 | 386–613 µs | 444–564 µs | 232 kB both |
+        | stress 80 × 120 | 2,455–2,564 µs | 1,478–2,808 µs | 1,010 kB both |
+
+        At this load the runs of one build scatter more than the two builds differ: nothing here says the turn got
+        faster or slower under the benchmark. A build of the new code with the old piece lookup, run just before the
+        fourth run of the new code, gave 16.0 µs on level 5 against its 12.6 µs. The change to the turn itself is small
+        (pieces found by a mark on their node); the search gains come from the restore and the store.
+
+        ### What changed
+
+        - A piece marks its node (`Node.Principal`), so the board's walk and the cell lookups find a cell's pieces
+          without testing the type of every component of every child; objects are a sealed class, so the walk sorts them
+          by an exact type check.
+        - A restore right after a capture, which is every restore a search makes, compares the captured key with the
+          wanted one cell by cell (board order, so both run in the same cell order) and rebuilds only the cells whose
+          pieces, ids or poison differ; the other cells, and the counters of their poisoned objects, stay as they are.
+          A turn or any change of the tree since the capture makes the next restore a full one. In a profile of level
+          42 the restore went from 16 % to 10 % of the search.
+        - The searches keep positions in one store: keys in large pages, found through a table of 64-bit hashes and
+          always compared whole, so two different positions are never taken for one; the parallel search's threads
+          write the new positions of a layer with their hashes into buffers kept from layer to layer, and the merge
+          stores them without hashing again.
+
+        ### Tried and dropped
+
+        - Each cell keeping its own pieces until its children change (a per-node children version), with the board's
+          walk made by joining the cells' lists: slower (level 45, five runs in turn at load 14–21: 15,585 against
+          19,814 positions a second), most likely the joining of many small lists (not profiled).
+
+        ### Targets and what limits the speed now
+
+        | target | result |
+        |---|---|
+        | 100,000 positions a second on one core, campaign and level 5 | not met: 19,771 (campaign) and 31,708 (level 5), cold, at load 31–124 |
+        | 8 × the one-thread figure with 15 threads | not measurable at this load (1.5 × with the cores the machine gave) |
+        | stress 20 × 30 turn at most 75 µs median | not met under BenchmarkDotNet at this load (257–386 µs); the loop of the earlier work, not run again, gave 64–70 µs |
+        | 80 × 120 turn at most 20 × the 20 × 30 turn | under BenchmarkDotNet 4 to 11 × after, 6 to 10 × before; the loop of the earlier work gave 30 × |
+        | allocation per turn on level 5 at most 1 kB | not met: 1.65 kB, unchanged |
+        | memory per stored position reported | 714 bytes (level 42, 145,000 positions); 708 before |
+
+        A profile of level 42 on one thread (perf, after this work): the turn about 67 % (its rule reading 36 %),
+        putting positions back 10 %, capturing them 6 %, the store's lookups 2 %. Rebuilding the board's walk after each
+        change of the tree is about 19 % of the whole search, most of it at the first lookup after the move, in the
+        lowlighting of the rule reading (11 %); wall tiling is 8 %. Even with the restore, the capture and the store
+        free, the scene tree's turn caps one thread at about one and a half times today's rate, far from 100,000 a
+        second.
+
+        Decision on the plain model: the scene tree cannot reach the targets; the turn has to run on plain data. The
+        board's state belongs in arrays (pieces in board order with kind, facing and poison as numbers, cells with
+        ordered piece lists, the rule lists as bit sets per kind, undo records as structs), behind the managers the
+        game already has, with the scene tree only the view the desktop draws from it. Then a capture is a copy of
+        those arrays, a restore is a copy back, and the walk that costs a fifth of the search today is the array
+        itself. That rewrite touches the board, the movers, the rule reading and undo; it was not started here,
+        because it could not be finished and proven against the campaign in the two hours this work had.
         """).Append('\n');
 
     private static string LoadAverage()
