@@ -328,6 +328,10 @@ public static class PerformanceTable
         Positions per second; the campaign runs were 15,618–18,293 before and 19,409–24,399 after. Level 5 is short
         (30,000 positions): starting the process and compiling the code is a large part of it.
 
+        The solver table above (in process, after a warm-up) was run with the old code right after it: all levels 30,102
+        positions a second (this work, 03:27, load 51) against 28,772 (before, 03:28, load 59). Two more pairs, taken in
+        turn while the test suite ran at load 69–98, scattered from 7,700 to 14,800 for the same build: too wide to read.
+
         ### The solver on fifteen threads
 
         | search | runs | before | after | ratio | CPU before | CPU after |
