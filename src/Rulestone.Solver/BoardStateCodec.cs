@@ -33,7 +33,7 @@ public sealed class BoardStateCodec(GameGrid grid)
     public BoardState Capture()
     {
         CaptureKey();
-        return Keep();
+        return new BoardState(_writer.Written.ToArray(), _ids.ToArray(), GameBaseObjctID.objectID);
     }
 
     /// <summary>Writes the current position's key into a buffer reused by the next capture, so a position already seen costs no allocation.</summary>
@@ -96,9 +96,6 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     /// <summary>The object ids of the pieces of the last <see cref="CaptureKey"/>, in board order.</summary>
     public ReadOnlySpan<int> CapturedIds => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
-
-    /// <summary>The position of the last <see cref="CaptureKey"/> as a state of its own.</summary>
-    public BoardState Keep() => new(_writer.Written.ToArray(), _ids.ToArray(), GameBaseObjctID.objectID);
 
     /// <summary>
     /// The board changed since the last <see cref="CaptureKey"/>, so the capture buffer no longer describes it and the

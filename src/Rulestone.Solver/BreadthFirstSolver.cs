@@ -112,19 +112,10 @@ public static class BreadthFirstSolver
                     if (board.StillAt(seen, arrival, key)) boardAt = arrival;
                     continue;
                 }
-                int next, distinct;
-                if (found < 0)
-                {
-                    next = distinct = board.Keep(seen, key, hash);
-                    fewest.Add(changes);
-                }
-                else
-                {
-                    next = board.KeepAgain(seen, key);
-                    fewest.Add(changes);
-                    distinct = found;
-                    fewest[found] = changes;
-                }
+                var next = found < 0 ? board.Keep(seen, key, hash) : board.KeepAgain(seen, key);
+                var distinct = found < 0 ? next : found;
+                fewest.Add(changes);
+                fewest[distinct] = changes;
                 steps.Add(new Step(at, input, from.Depth + 1, rules, changes));
                 frontier.Enqueue((steps.Count - 1, next, distinct));
                 boardAt = next;

@@ -76,17 +76,8 @@ public sealed class SolverBoard : IDisposable
 
     public BoardState Capture() => _codec.Capture();
 
-    /// <summary>
-    /// Whether the board, whose key is now <paramref name="key"/>, still stands at <paramref name="state"/>: the turn
-    /// changed nothing and made no piece, so putting the state back would change nothing either.
-    /// </summary>
-    public bool StillAt(BoardState state, ReadOnlySpan<byte> key) =>
-        GameBaseObjctID.objectID == state.NextId && key.SequenceEqual(state.Key);
-
-    /// <summary>The current position's key, valid until the next capture; <see cref="Keep"/> turns it into a state.</summary>
+    /// <summary>The current position's key, valid until the next capture; <see cref="Keep"/> stores it.</summary>
     public ReadOnlySpan<byte> CaptureKey() => _codec.CaptureKey();
-
-    public BoardState Keep() => _codec.Keep();
 
     public void Restore(BoardState state) => _codec.Restore(state);
 
@@ -105,7 +96,10 @@ public sealed class SolverBoard : IDisposable
     public void Restore(PositionStore store, int position) =>
         _codec.Restore(store.KeyOf(position), store.IdsOf(position), store.NextIdOf(position));
 
-    /// <summary>As <see cref="StillAt(BoardState, ReadOnlySpan{byte})"/>, for a stored position.</summary>
+    /// <summary>
+    /// Whether the board, whose key is now <paramref name="key"/>, still stands at the stored
+    /// <paramref name="position"/>: the turn changed nothing and made no piece, so putting it back would change nothing.
+    /// </summary>
     public bool StillAt(PositionStore store, int position, ReadOnlySpan<byte> key) =>
         GameBaseObjctID.objectID == store.NextIdOf(position) && key.SequenceEqual(store.KeyOf(position));
 
