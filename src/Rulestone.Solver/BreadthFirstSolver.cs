@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Rulestone.Solver;
 
@@ -122,7 +123,9 @@ public static class BreadthFirstSolver
                 if (seen.Count >= options.MaxStates) return Result(SolveOutcome.OutOfStates);
             }
             if (++expanded % 64 != 0) continue;
-            if (GC.GetTotalMemory(forceFullCollection: false) > options.MaxMemoryMegabytes << 20) return Result(SolveOutcome.OutOfMemory);
+            var held = seen.BytesHeld + (long)steps.Capacity * Unsafe.SizeOf<Step>() + (long)fewest.Capacity * sizeof(int)
+                + (long)frontier.Count * Unsafe.SizeOf<(int, int, int)>();
+            if (options.OverMemory(held)) return Result(SolveOutcome.OutOfMemory);
             var seconds = clock.Elapsed.TotalSeconds;
             if (progress == null || seconds - reportedAt < ProgressSeconds) continue;
             reportedAt = seconds;

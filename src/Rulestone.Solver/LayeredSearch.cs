@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Rulestone.Solver;
 
@@ -42,6 +43,8 @@ internal sealed class LayeredSearch
             Children.Add(new Child(parent, input, false, _used, key.Length, nextId, hash));
             _used += size;
         }
+
+        public long BytesHeld => _bytes.Length + (long)Children.Capacity * Unsafe.SizeOf<Child>();
 
         public ReadOnlySpan<byte> KeyOf(Child child) => _bytes.AsSpan(child.At, child.KeyLength);
 
@@ -225,7 +228,7 @@ internal sealed class LayeredSearch
                 if (_seen.Count >= _options.MaxStates) { _result = Result(SolveOutcome.OutOfStates); return; }
             }
         }
-        if (GC.GetTotalMemory(forceFullCollection: false) > _options.MaxMemoryMegabytes << 20) { _result = Result(SolveOutcome.OutOfMemory); return; }
+        if (_options.OverMemory(BytesHeld(next))) { _result = Result(SolveOutcome.OutOfMemory); return; }
         _depth++;
         _layer = next;
         // The new layer's positions were stored after every earlier one, which no thread puts back again.
@@ -233,6 +236,14 @@ internal sealed class LayeredSearch
         if (next.Count == 0 || _depth >= _options.MaxDepth) { _result = Result(SolveOutcome.NoSolution); return; }
         Report();
         PrepareLayer();
+    }
+
+    private long BytesHeld(List<(int Step, int Position)> next)
+    {
+        var bytes = _seen.BytesHeld + (long)_parents.Capacity * sizeof(int) + (long)_inputs.Capacity * sizeof(char)
+            + (long)(_layer.Capacity + next.Capacity) * Unsafe.SizeOf<(int, int)>();
+        foreach (var chunk in _chunks) bytes += chunk.BytesHeld;
+        return bytes;
     }
 
     private void PrepareLayer()

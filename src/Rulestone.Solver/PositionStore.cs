@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Rulestone.Solver;
@@ -42,6 +43,13 @@ public sealed class PositionStore
 
     /// <summary>The distinct positions stored: those a lookup can find.</summary>
     public int Count { get; private set; }
+
+    /// <summary>The memory its pages and tables hold: what a search's memory bound counts.</summary>
+    public long BytesHeld =>
+        (long)_pages.Count * PageBytes
+        + (long)(_idPages.Count - _firstHeldIdPage) * IdPageInts * sizeof(int)
+        + (long)_entries.Length * Unsafe.SizeOf<Entry>()
+        + (long)_slots.Length * sizeof(ulong);
 
     /// <summary>A hash of a key, to look it up or add it with.</summary>
     public static ulong Hash(ReadOnlySpan<byte> key)

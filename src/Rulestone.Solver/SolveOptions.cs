@@ -3,8 +3,9 @@ namespace Rulestone.Solver;
 /// <summary>Bounds and restrictions of one search.</summary>
 /// <param name="MaxStates">Stop after this many distinct states.</param>
 /// <param name="MaxMemoryMegabytes">
-/// Stop when the search holds this much memory. The default leaves room on a machine of 24 GB shared with other
-/// work; a position costs about a kilobyte, so it is reached before the default state bound.
+/// Stop when the search's own tables (the positions seen, the steps and the queue) hold this much memory; other
+/// searches or work in the same process do not count against it. The default leaves room on a machine of 24 GB
+/// shared with other work.
 /// </param>
 /// <param name="Seconds">Stop after this much time.</param>
 /// <param name="MaxDepth">Look only at solutions of at most this many inputs.</param>
@@ -28,6 +29,9 @@ public sealed record SolveOptions(
     long MaxMemoryMegabytes = 4096,
     bool ForbidReversals = false)
 {
+    /// <summary>Whether a search holding this many bytes has reached its memory bound.</summary>
+    public bool OverMemory(long bytesHeld) => bytesHeld > MaxMemoryMegabytes << 20;
+
     public bool CountsRuleChanges => MaxRuleChanges != int.MaxValue;
 
     /// <summary>Whether the search follows the rules in force along each line, which it does on one thread.</summary>

@@ -48,11 +48,16 @@ internal sealed class GameRun : IDisposable
         var result = RunOnce(script);
         // The software GL driver now and then hands the window library a context without its functions when the
         // machine is very busy, and the game dies inside the window's creation, before its script starts.
-        for (var retry = 0; retry < StartRetries && CrashedOpeningTheWindow(result); retry++) result = RunOnce(script);
+        // It passes with the load, so each retry waits longer first.
+        for (var retry = 0; retry < StartRetries && CrashedOpeningTheWindow(result); retry++)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(1 << retry));
+            result = RunOnce(script);
+        }
         return result;
     }
 
-    private const int StartRetries = 2;
+    private const int StartRetries = 4;
 
     private static bool CrashedOpeningTheWindow(GameResult result) =>
         result.ExitCode == 139 && result.Output.Length == 0 && result.Duration < TimeSpan.FromSeconds(10);

@@ -26,8 +26,8 @@ public static class CampaignSearches
     private const long PositionsAtOnce = 3_000_000;
 
     /// <summary>
-    /// The bounds of every proof search. The memory bound is read for the whole process, where several searches run at
-    /// once, so it is most of the machine's memory rather than one search's share.
+    /// The bounds of every proof search. A search's memory bound counts only its own tables, and the searches running at
+    /// once are kept to <see cref="PositionsAtOnce"/> positions in all, so one search may take most of the machine's memory.
     /// </summary>
     public static readonly SolveOptions Bounded = new(MaxStates: SearchLimit, Seconds: 3600, MaxMemoryMegabytes: MemoryBudgetMegabytes());
 

@@ -59,6 +59,21 @@ public sealed class SolverBoundsTests : IDisposable
         Assert.Contains("gave up: reached --max-memory 1 MB", output, StringComparison.Ordinal);
     }
 
+    // Proofs run many searches in one process: one holding gigabytes must not stop a small one beside it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_memory_bound_counts_what_the_search_holds_not_the_whole_process(int threads)
+    {
+        var heldElsewhere = new byte[64 << 20];
+        Array.Fill(heldElsewhere, (byte)1);
+
+        var result = BreadthFirstSolver.Solve(Campaign.CampaignLevels.Levels[4], new SolveOptions(MaxMemoryMegabytes: 8, Threads: threads));
+
+        Assert.Equal(SolveOutcome.Solved, result.Outcome);
+        GC.KeepAlive(heldElsewhere);
+    }
+
     [Fact]
     public void Play_takes_a_long_line_of_play_from_a_file_ignoring_spaces_and_line_breaks()
     {
