@@ -64,7 +64,8 @@ public sealed class BoardStateCodec(GameGrid grid)
         }
 
         var rules = RuleManager.Instance;
-        foreach (var list in rules.PropertyLists) WriteKinds(list);
+        var lists = rules.PropertyLists;
+        for (var i = 0; i < lists.Count; i++) WriteKinds(lists[i]);
 
         var grades = GradeSystem.Instance.GradeInfos;
         w.Byte(grades.Count);
@@ -119,7 +120,8 @@ public sealed class BoardStateCodec(GameGrid grid)
         r.Skip(PiecesLength(key));
 
         var rules = RuleManager.Instance;
-        foreach (var list in rules.PropertyLists) ReadKinds(ref r, list);
+        var lists = rules.PropertyLists;
+        for (var i = 0; i < lists.Count; i++) ReadKinds(ref r, lists[i]);
 
         var grades = GradeSystem.Instance.GradeInfos;
         grades.Clear();
@@ -142,10 +144,10 @@ public sealed class BoardStateCodec(GameGrid grid)
         ReadTable(ref r, generate.generatelist);
         ReadTable(ref r, generate.impossibleList);
 
-        rules.darkPlaces = new List<GameGridItem>();
+        rules.darkPlaces.Clear();
         for (int i = 0, n = r.Byte(); i < n; i++) rules.darkPlaces.Add(CellAt(r.Short()));
-        rules.lightPlaces = new List<GameGridItem>();
-        rules.impossibleList = new List<RuleManager.ImpossibleRule>();
+        rules.lightPlaces.Clear();
+        rules.impossibleList.Clear();
         for (int i = 0, n = r.Byte(); i < n; i++)
             rules.impossibleList.Add(new RuleManager.ImpossibleRule((WordEnum)r.Short(), (WordEnum)r.Short()));
 

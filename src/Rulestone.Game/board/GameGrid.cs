@@ -223,20 +223,34 @@ public class GameGrid : Component
     public List<RealObject> FindRealObjectsByName(WordEnum type)
     {
         var result = new List<RealObject>();
-        if (!Node.ActiveSelf) return result;
-        foreach (var realObject in WalkedObjects())
-            if (realObject.WordType == type) result.Add(realObject);
+        CollectRealObjects(type, result);
         return result;
     }
 
     public List<RealObject> FindRealObjectsByName(List<WordEnum>? list)
     {
         var result = new List<RealObject>();
-        if (list == null || list.Count == 0 || !Node.ActiveSelf) return result;
-        var kinds = KindMask.Of(list);
-        foreach (var realObject in WalkedObjects())
-            if (kinds.Contains(realObject.WordType)) result.Add(realObject);
+        CollectRealObjects(list, result);
         return result;
+    }
+
+    /// <summary>Appends the objects of one kind in board order, as <see cref="FindRealObjectsByName(WordEnum)"/> finds them, into a list the caller keeps.</summary>
+    public void CollectRealObjects(WordEnum type, List<RealObject> into)
+    {
+        if (!Node.ActiveSelf) return;
+        Walked();
+        foreach (var realObject in _walkedObjects)
+            if (realObject.WordType == type) into.Add(realObject);
+    }
+
+    /// <summary>Appends the objects of some kinds in board order, as <see cref="FindRealObjectsByName(List{WordEnum})"/> finds them, into a list the caller keeps.</summary>
+    public void CollectRealObjects(List<WordEnum>? list, List<RealObject> into)
+    {
+        if (list == null || list.Count == 0 || !Node.ActiveSelf) return;
+        var kinds = KindMask.Of(list);
+        Walked();
+        foreach (var realObject in _walkedObjects)
+            if (kinds.Contains(realObject.WordType)) into.Add(realObject);
     }
 
     /// <summary>
@@ -272,8 +286,12 @@ public class GameGrid : Component
     public void LowLightAllWord()
     {
         // An unlit tile already shows its normal picture, so only the lit ones need a change.
-        foreach (var word in WalkedWords())
-            if (word.ishighLight) word.LowLight();
+        if (Node.ActiveSelf)
+        {
+            Walked();
+            foreach (var word in _walkedWords)
+                if (word.ishighLight) word.LowLight();
+        }
         if (GetLevelID() != 0) return;
         GetGameGridItem(3, 9)?.GetWord()?.HighLight(false);
         GetGameGridItem(3, 10)?.GetWord()?.HighLight(false);

@@ -34,6 +34,16 @@ public class GameGridItem : Component
 
     public List<RealObject> GetRealObjects() => Objects(null, null);
 
+    /// <inheritdoc cref="CellObjects"/>
+    public CellObjects ObjectsInPlace => new(Node);
+
+    /// <summary>Appends the cell's objects in cell order, leaving out <paramref name="except"/>.</summary>
+    public void CollectObjects(List<RealObject> into, RealObject? except)
+    {
+        foreach (var o in ObjectsInPlace)
+            if (o != except) into.Add(o);
+    }
+
     public List<RealObject> GetRealObject(WordEnum type) => Objects(type, null);
 
     public List<RealObject> GetRealObjects(List<WordEnum> listType) => Objects(null, listType);
@@ -62,7 +72,7 @@ public class GameGridItem : Component
     }
 
     // Lookups run many times a turn; a piece marks its node, so no component's type is tested.
-    private static GameBase? PieceOf(Node node) =>
+    internal static GameBase? PieceOf(Node node) =>
         node.ActiveSelf && node.Principal is GameBase { IsDestroyed: false } piece ? piece : null;
 
     // Filters by kind without a closure: these lookups run at every step of every push.

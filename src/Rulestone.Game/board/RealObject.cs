@@ -29,8 +29,8 @@ public sealed class RealObject : GameBase
         }
         else
         {
+            // LookTo picks the frames of the new kind.
             ObjectSpriteDir = SpriteLoad.GeObjectSprite(to);
-            SpritesDir = new Sprite?[4];
         }
         LookTo(forward);
     }

@@ -12,6 +12,14 @@ public partial class MoveManager
         return true;
     }
 
+    // Nothing on the board changes while a record is made, so the cell is read in place.
+    private bool RuleCheck(RealObject realobject, CellObjects objects, Direction dir, WillMoveRecord willMoveRecord)
+    {
+        foreach (var met in objects)
+            if (!RuleCheck(realobject, met, dir, willMoveRecord)) return false;
+        return true;
+    }
+
     /// <summary>Contact of mover A with one object B; false means B blocks A.</summary>
     public bool RuleCheck(RealObject objectA, RealObject objectB, Direction dir, WillMoveRecord willMoveRecord)
     {

@@ -8,11 +8,21 @@ public partial class MoveManager
     private readonly WillMoveRecord _ahead = new();
     private readonly WillMoveRecord _back = new();
 
+    // One pass of movers is walked to its end before the next is looked up, so one kept list serves them all.
+    private readonly List<RealObject> _movers = new();
+
+    private List<RealObject> Movers(List<WordEnum> kinds)
+    {
+        _movers.Clear();
+        GameGrid.Instance.CollectRealObjects(kinds, _movers);
+        return _movers;
+    }
+
     /// <summary>Each object of the kinds steps in its facing, or back when blocked; in board order, never sorted.</summary>
     public void OneMove(List<WordEnum>? typeList, bool isDouble)
     {
         if (typeList == null || typeList.Count == 0) return;
-        foreach (var realObject in GameGrid.Instance.FindRealObjectsByName(typeList))
+        foreach (var realObject in Movers(typeList))
         {
             var ahead = _ahead.Emptied();
             if (ObjectPush(realObject, realObject.forward, ahead))
@@ -29,7 +39,7 @@ public partial class MoveManager
     public void OneMove(List<WordEnum>? typeList, Direction dir)
     {
         if (typeList == null || typeList.Count == 0) return;
-        var movers = GameGrid.Instance.FindRealObjectsByName(typeList);
+        var movers = Movers(typeList);
         MoveListSort(movers, dir);
         ObjectsPush(movers, dir, false);
     }
@@ -93,7 +103,7 @@ public partial class MoveManager
     /// <summary>The same movers, in the same order, step twice; poison life is lost on the first pass only.</summary>
     public void DoubleMove(List<WordEnum> youAndMove, Direction dir)
     {
-        var movers = GameGrid.Instance.FindRealObjectsByName(youAndMove);
+        var movers = Movers(youAndMove);
         if (movers.Count == 0) return;
         MoveListSort(movers, dir);
         ObjectsPush(movers, dir, false);
@@ -118,13 +128,13 @@ public partial class MoveManager
     /// <summary>The self-moving kinds of one button step; those that are also You step twice.</summary>
     public void Move_AB(List<WordEnum> moveType)
     {
-        var youAndMove = UnionList(RuleManager.Instance.YouWordType, moveType);
-        if (youAndMove == null || youAndMove.Count == 0)
+        var youAndMove = Both(RuleManager.Instance.YouWordType, moveType, _youAndMove);
+        if (youAndMove.Count == 0)
         {
             OneMove(moveType, false);
             return;
         }
-        OneMove(ComplementList(moveType, youAndMove), false);
+        OneMove(Complement(moveType, youAndMove, _onlyMove), false);
         DoubleMove(youAndMove);
     }
 }

@@ -18,9 +18,8 @@ public partial class MoveManager
             return true;
         }
 
-        var objects = next.GetRealObjects();
         var word = next.GetWord();
-        if (!RuleCheck(realObject, objects, dir, willMoveRecord)) return false;
+        if (!RuleCheck(realObject, next.ObjectsInPlace, dir, willMoveRecord)) return false;
         if (word != null && !WordPush(word, dir, willMoveRecord))
         {
             var stillFree = !willMoveRecord.ProcessedContain(realObject);
@@ -51,7 +50,7 @@ public partial class MoveManager
         if (next == null) return false;
         var nextWord = next.GetWord();
         if (nextWord != null && !WordPush(nextWord, dir, willMoveRecord)) return false;
-        if (!WordPushObjects(word, next.GetRealObjects(), dir, willMoveRecord)) return false;
+        if (!WordPushObjects(word, next.ObjectsInPlace, dir, willMoveRecord)) return false;
         willMoveRecord.AddMoveList(word, next);
         return true;
     }
@@ -63,20 +62,32 @@ public partial class MoveManager
     public bool WordPushObjects(Word word, List<RealObject>? objects, Direction dir, WillMoveRecord willMoveRecord)
     {
         if (objects == null) return true;
-        var rules = RuleManager.Instance;
         foreach (var met in objects)
+            if (!WordMeets(word, met, dir, willMoveRecord)) return false;
+        return true;
+    }
+
+    // Nothing on the board changes while a record is made, so the cell is read in place.
+    private bool WordPushObjects(Word word, CellObjects objects, Direction dir, WillMoveRecord willMoveRecord)
+    {
+        foreach (var met in objects)
+            if (!WordMeets(word, met, dir, willMoveRecord)) return false;
+        return true;
+    }
+
+    private bool WordMeets(Word word, RealObject met, Direction dir, WillMoveRecord willMoveRecord)
+    {
+        var rules = RuleManager.Instance;
+        var pushable = rules.IsPushType(met) || rules.IsYouType(met);
+        if (rules.IsStopType(met) && !pushable) return false;
+        if (pushable && !ObjectPush(met, dir, willMoveRecord) && rules.IsStopType(met)) return false;
+        if (rules.IsExplosionType(met) && !willMoveRecord.ProcessedContain(met))
         {
-            var pushable = rules.IsPushType(met) || rules.IsYouType(met);
-            if (rules.IsStopType(met) && !pushable) return false;
-            if (pushable && !ObjectPush(met, dir, willMoveRecord) && rules.IsStopType(met)) return false;
-            if (rules.IsExplosionType(met) && !willMoveRecord.ProcessedContain(met))
-            {
-                willMoveRecord.AddDestroyWordList(word, met.Parent);
-                willMoveRecord.AddDestroyList(met, met.Parent);
-            }
-            if (!willMoveRecord.ProcessedContain(met) && IsFragile(rules, met))
-                willMoveRecord.AddDestroyList(met, met.Parent);
+            willMoveRecord.AddDestroyWordList(word, met.Parent);
+            willMoveRecord.AddDestroyList(met, met.Parent);
         }
+        if (!willMoveRecord.ProcessedContain(met) && IsFragile(rules, met))
+            willMoveRecord.AddDestroyList(met, met.Parent);
         return true;
     }
 
@@ -86,7 +97,7 @@ public partial class MoveManager
         var back = present.GetNextGridItem(dir.TurnOver());
         if (back == null) return;
         var rules = RuleManager.Instance;
-        foreach (var behind in back.GetRealObjects())
+        foreach (var behind in back.ObjectsInPlace)
             if (rules.IsPullType(behind) && !willMoveRecord.ProcessedContain(behind))
                 ObjectPush(behind, dir, willMoveRecord);
     }

@@ -10,6 +10,9 @@ public partial class MoveManager : Component
     [ThreadStatic]
     private static MoveManager? instance;
 
+    // The kind lists of a turn, refilled at every turn.
+    private readonly List<WordEnum> _selfMovers = new(), _youAndMove = new(), _onlyYou = new(), _onlyMove = new();
+
     public static MoveManager Instance => instance ?? throw new InvalidOperationException("There is no move manager in the scene.");
 
     /// <summary>Whether the win check at the end of the latest turn answered true.</summary>
@@ -26,11 +29,11 @@ public partial class MoveManager : Component
     {
         BeforeMove();
         var rules = RuleManager.Instance;
-        var selfMovers = CompleteUnionList(rules.AMoveWordType, rules.BMoveWordType);
-        var youAndMove = UnionList(rules.YouWordType, selfMovers);
-        if (youAndMove is { Count: > 0 })
+        var selfMovers = CompleteUnion(rules.AMoveWordType, rules.BMoveWordType, _selfMovers);
+        var youAndMove = Both(rules.YouWordType, selfMovers, _youAndMove);
+        if (youAndMove.Count > 0)
         {
-            DoubleMove(youAndMove, ComplementList(rules.YouWordType, youAndMove), ComplementList(selfMovers, youAndMove), dir);
+            DoubleMove(youAndMove, Complement(rules.YouWordType, youAndMove, _onlyYou), Complement(selfMovers, youAndMove, _onlyMove), dir);
         }
         else
         {

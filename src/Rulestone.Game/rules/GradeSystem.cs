@@ -131,7 +131,7 @@ public partial class GradeSystem : Component
             foreach (var first in Rules.ObjectsOf(info.ObjectType))
             {
                 if (!first.Exists()) continue;
-                var others = first.GetSamePlaceObjects();
+                var others = Rules.OthersInCell(first);
                 if (others.Count > 0) yield return (first, others);
             }
         }

@@ -5,9 +5,17 @@ namespace Rulestone.Game.Rules;
 /// destroyed or created, never moved, so the walk minus the destroyed objects is what a fresh walk would give until
 /// something new appears; a new object id means something did, and the board is walked again.
 /// </summary>
+/// <remarks>
+/// The lists it gives during a pass are lent from a pool that the next pass takes back, so a pass allocates none once
+/// the pool has grown; they must not be kept past the pass. Past the cap a list is simply made.
+/// </remarks>
 internal sealed class ObjectCensus
 {
+    private const int PooledLists = 1024;
+
     private readonly List<RealObject> _all = new();
+    private readonly List<List<RealObject>> _pool = new();
+    private int _lent;
     private int _stamp;
     private bool _open;
 
@@ -15,6 +23,7 @@ internal sealed class ObjectCensus
     public void Open()
     {
         _open = true;
+        _lent = 0;
         Walk();
     }
 
@@ -22,15 +31,17 @@ internal sealed class ObjectCensus
     {
         _open = false;
         _all.Clear();
+        for (var i = 0; i < _lent && i < _pool.Count; i++) _pool[i].Clear();
+        _lent = 0;
     }
 
     /// <summary>The alive objects whose kind is in <paramref name="kinds"/>, in board order.</summary>
     public List<RealObject> Of(List<WordEnum> kinds)
     {
-        if (kinds.Count == 0) return new List<RealObject>();
         if (!_open) return GameGrid.Instance.FindRealObjectsByName(kinds);
+        var result = Lend();
+        if (kinds.Count == 0) return result;
         Refresh();
-        var result = new List<RealObject>();
         var mask = KindMask.Of(kinds);
         foreach (var o in _all)
             if (mask.Contains(o.WordType) && o.Exists()) result.Add(o);
@@ -42,10 +53,31 @@ internal sealed class ObjectCensus
     {
         if (!_open) return GameGrid.Instance.FindRealObjectsByName(kind);
         Refresh();
-        var result = new List<RealObject>();
+        var result = Lend();
         foreach (var o in _all)
             if (o.Exists() && o.WordType == kind) result.Add(o);
         return result;
+    }
+
+    /// <summary>The other objects of <paramref name="o"/>'s cell as they stand now, as <see cref="RealObject.GetSamePlaceObjects"/> gives them.</summary>
+    public List<RealObject> OthersInCell(RealObject o)
+    {
+        if (!_open) return o.GetSamePlaceObjects();
+        var result = Lend();
+        o.Parent.CollectObjects(result, o);
+        return result;
+    }
+
+    /// <summary>An empty list lent until the pass ends (made afresh outside a pass).</summary>
+    public List<RealObject> Lent() => _open ? Lend() : new List<RealObject>();
+
+    private List<RealObject> Lend()
+    {
+        if (_lent >= PooledLists) return new List<RealObject>();
+        if (_lent == _pool.Count) _pool.Add(new List<RealObject>());
+        var list = _pool[_lent++];
+        list.Clear();
+        return list;
     }
 
     private void Refresh()

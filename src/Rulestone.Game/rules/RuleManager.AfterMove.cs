@@ -37,10 +37,11 @@ public partial class RuleManager
         var objects = GameGrid.Instance.WalkedObjects();
         var winCells = _winCells;
         winCells.Clear();
-        foreach (var win in objects)
-            if (IsWinType(win)) winCells.Add(win.Parent);
-        foreach (var you in objects)
+        for (var i = 0; i < objects.Count; i++)
+            if (IsWinType(objects[i])) winCells.Add(objects[i].Parent);
+        for (var i = 0; i < objects.Count; i++)
         {
+            var you = objects[i];
             if (!IsYouType(you) || !winCells.Contains(you.Parent)) continue;
             EndGame = true;
             return true;
@@ -55,7 +56,10 @@ public partial class RuleManager
     {
         var weak = ObjectsOf(WeakWordType);
         if (weak.Count == 0) return;
-        var breaking = weak.Where(o => o.GetSamePlaceObjects().Count > 0 || o.Parent.GetWord() != null).ToList();
+        // Every weak object's company is judged before any of them breaks.
+        var breaking = _census.Lent();
+        foreach (var o in weak)
+            if (FirstOther(o, null) != null || o.Parent.GetWord() != null) breaking.Add(o);
         foreach (var o in breaking) Destroy(o);
     }
 
@@ -65,10 +69,10 @@ public partial class RuleManager
         foreach (var bomb in ObjectsOf(ExplosionWordType))
         {
             if (!bomb.Exists()) continue;
-            var others = bomb.GetSamePlaceObjects();
-            if (others.Count > 0)
+            var other = FirstOther(bomb, null);
+            if (other != null)
             {
-                Destroy(others[0]);
+                Destroy(other);
                 Destroy(bomb);
                 continue;
             }
@@ -86,7 +90,7 @@ public partial class RuleManager
         foreach (var danger in ObjectsOf(DangerWordType))
         {
             if (!danger.Exists()) continue;
-            foreach (var other in danger.GetSamePlaceObjects())
+            foreach (var other in _census.OthersInCell(danger))
             {
                 if (!other.Exists()) continue;
                 if (grades.GradeCompared(danger.WordType, other.WordType) == 0) continue;
@@ -103,7 +107,7 @@ public partial class RuleManager
     public void IceAndFire_After() => MeltPairs(IceWordType, _isFire ??= IsFireType, _isIce ??= IsIceType);
 
     // Made once: a method group passed as a delegate is a new delegate at every call.
-    private Func<RealObject, bool>? _isUnLock, _isLock, _isFire, _isIce;
+    private Func<RealObject, bool>? _isUnLock, _isLock, _isFire, _isIce, _isYou;
 
     /// <summary>An eliminating object removes the first controlled object of its cell, and itself when it is controlled.</summary>
     public void Eliminate_After()
@@ -111,7 +115,7 @@ public partial class RuleManager
         foreach (var eliminator in ObjectsOf(EliminateType))
         {
             if (!eliminator.Exists()) continue;
-            var victim = eliminator.GetSamePlaceObjects().FirstOrDefault(o => o.Exists() && IsYouType(o));
+            var victim = FirstOther(eliminator, _isYou ??= IsYouType);
             if (victim != null) Destroy(victim);
             if (IsYouType(eliminator)) Destroy(eliminator);
         }
@@ -132,7 +136,7 @@ public partial class RuleManager
         foreach (var poisoner in poisoners)
         {
             if (!poisoner.Exists()) continue;
-            var others = poisoner.GetSamePlaceObjects();
+            var others = _census.OthersInCell(poisoner);
             if (others.Count == 0) continue;
             if (IsCureType(poisoner))
             {
@@ -148,7 +152,7 @@ public partial class RuleManager
         }
     }
 
-    private static void UseCures(List<RealObject> cures)
+    private void UseCures(List<RealObject> cures)
     {
         var poison = PoisonSystem.Instance;
         foreach (var cure in cures)
@@ -160,7 +164,7 @@ public partial class RuleManager
                 Destroy(cure);
                 continue;
             }
-            var patient = cure.GetSamePlaceObjects().FirstOrDefault(o => o.Exists() && poison.IsPoisoning(o));
+            var patient = FirstOther(cure, _isPoisoned ??= o => PoisonSystem.Instance.IsPoisoning(o));
             if (patient == null) continue;
             poison.Cure(patient);
             Destroy(cure);
@@ -178,11 +182,24 @@ public partial class RuleManager
                 Destroy(melting);
                 continue;
             }
-            var melter = melting.GetSamePlaceObjects().FirstOrDefault(o => o.Exists() && isMelter(o));
+            var melter = FirstOther(melting, isMelter);
             if (melter == null) continue;
             Destroy(isMelting(melter) ? melter : melting);
         }
     }
+
+    private Func<RealObject, bool>? _isPoisoned;
+
+    /// <summary>The first other object of <paramref name="o"/>'s cell, in cell order, that is alive and passes <paramref name="test"/> (any, when null).</summary>
+    private static RealObject? FirstOther(RealObject o, Func<RealObject, bool>? test)
+    {
+        foreach (var other in o.Parent.ObjectsInPlace)
+            if (other != o && other.Exists() && (test == null || test(other))) return other;
+        return null;
+    }
+
+    /// <summary>The other objects of <paramref name="o"/>'s cell as they stand now, in a list lent until the pass ends.</summary>
+    internal List<RealObject> OthersInCell(RealObject o) => _census.OthersInCell(o);
 
     /// <summary>The objects of some kinds in board order, as a fresh board lookup would find them now.</summary>
     internal List<RealObject> ObjectsOf(List<WordEnum> kinds) => _census.Of(kinds);

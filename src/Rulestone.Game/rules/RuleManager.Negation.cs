@@ -7,7 +7,7 @@ public partial class RuleManager
 
     private void FindImpossibleRules(List<ImpossibleWord> imwords)
     {
-        impossibleList = new List<ImpossibleRule>();
+        impossibleList.Clear();
         foreach (var imword in imwords)
             FindImpossibleRule(imword);
     }

@@ -45,6 +45,8 @@ public class History : Component
     public void Init()
     {
         Steps ??= new Stack<HistoryStep>();
+        // A search clears the history before every turn it plays: its steps are emptied and used again, room and all.
+        while (Steps.Count > 0 && _spare.Count < SpareSteps) _spare.Push(Steps.Pop().Emptied());
         Steps.Clear();
         _filledAtStart = 0;
         _inputs.Clear();
@@ -59,8 +61,11 @@ public class History : Component
         if (Steps.Count > 0 && Steps.Peek().IsEmpty()) return;
         // The step below is finished: a long game keeps thousands of them, so none keeps room it will not use.
         if (Steps.Count > 0) Steps.Peek().TrimExcess();
-        Steps.Push(new HistoryStep());
+        Steps.Push(_spare.Count > 0 ? _spare.Pop() : new HistoryStep());
     }
+
+    private const int SpareSteps = 1024;
+    private readonly Stack<HistoryStep> _spare = new();
 
     public void AddMoveRecord(Record_Move r) => Remembering(r.BeforeParent).AddMoveRecord(r);
     public void AddChangeRecord(Record_Change r) => Remembering(r.ObjectAndID.Realobject?.Parent).AddChangeRecord(r);

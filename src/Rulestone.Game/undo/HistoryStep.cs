@@ -20,6 +20,21 @@ public class HistoryStep
     public bool IsEmpty() => move.Count == 0 && change.Count == 0 && destroy.Count == 0 && poisoning.Count == 0
         && wordChange.Count == 0 && objectForwards.Count == 0 && objectAdd.Count == 0 && wordDestroy.Count == 0;
 
+    /// <summary>The step with no record and no remembered order, its stacks keeping their room, to be used again.</summary>
+    internal HistoryStep Emptied()
+    {
+        move.Clear();
+        change.Clear();
+        destroy.Clear();
+        poisoning.Clear();
+        wordChange.Clear();
+        objectForwards.Clear();
+        objectAdd.Clear();
+        wordDestroy.Clear();
+        _cellOrders?.Clear();
+        return this;
+    }
+
     /// <summary>Gives back the spare room of every stack; records may still be added later.</summary>
     public void TrimExcess()
     {

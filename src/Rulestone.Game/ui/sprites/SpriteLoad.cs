@@ -35,6 +35,10 @@ public static class SpriteLoad
     [ThreadStatic]
     private static bool[]? _wallAt;
 
+    // Every reading tiles the walls, so their list is kept too; it is emptied after each tiling.
+    [ThreadStatic]
+    private static List<RealObject>? _walls;
+
     private static readonly Dictionary<WallSides, int> WallPieces = new()
     {
         [WallSides.None] = 0,
@@ -148,7 +152,9 @@ public static class SpriteLoad
         // A board whose only objects are walls gets here before any object picture was asked for.
         if (WallSprtes == null) LoadAllObjects();
         var grid = GameGrid.Instance;
-        var walls = grid.FindRealObjectsByName(WordEnum.Wall);
+        var walls = _walls ??= new List<RealObject>();
+        walls.Clear();
+        grid.CollectRealObjects(WordEnum.Wall, walls);
         if (walls.Count == 0) return;
         // A grid of flags, kept for the next reading, answers "is there a wall" without hashing or allocating.
         var cols = grid.ColNum;
@@ -162,6 +168,7 @@ public static class SpriteLoad
             var wall = walls[i];
             wall.WallSpriteChange(WallSprtes![PieceBySides[(int)SidesAt(wall.Parent.X, wall.Parent.Y, grid.RowNum, cols, _wallAt)]]);
         }
+        walls.Clear();
     }
 
     private static WallSides SidesAt(int x, int y, int rows, int cols, bool[] wallAt)
