@@ -122,6 +122,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         var rules = RuleManager.Instance;
         var lists = rules.PropertyLists;
         for (var i = 0; i < lists.Count; i++) ReadKinds(ref r, lists[i]);
+        rules.PropertyListsChanged();
 
         var grades = GradeSystem.Instance.GradeInfos;
         grades.Clear();

@@ -115,8 +115,11 @@ public partial class RuleManager
     }
 
     /// <summary>Adds a subject and its chained nouns to one property list, highlighting the tiles that count.</summary>
-    public void AddWordList(List<WordEnum> list, Word? wordA, Dictionary<Word, Word>? words, Word wordRule, Word? wordIs) =>
+    public void AddWordList(List<WordEnum> list, Word? wordA, Dictionary<Word, Word>? words, Word wordRule, Word? wordIs)
+    {
+        _propertiesStale = true;
         ForQualifyingSubjects(wordA, words, wordRule, wordIs, wordRule.WordType, list, AddOnce);
+    }
 
     /// <summary>
     /// Applies a rule to the first subject when it is lit and not negated, then to every chained noun that is not

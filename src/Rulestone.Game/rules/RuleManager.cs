@@ -96,13 +96,18 @@ public partial class RuleManager : Component
         thingIsthing ??= new ThingIsThing(GameGrid.Instance);
         thingIsthing.Clear();
         for (var i = 0; i < _lists.Length; i++) _lists[i] = Clear(_lists[i]);
+        _propertiesStale = true;
         lightPlaces.Clear();
         darkPlaces.Clear();
     }
 
     private List<WordEnum> ListOf(WordEnum property) => _lists[RuleProperties.Of(property).Slot];
 
-    private void SetList(WordEnum property, List<WordEnum> list) => _lists[RuleProperties.Of(property).Slot] = list;
+    private void SetList(WordEnum property, List<WordEnum> list)
+    {
+        _lists[RuleProperties.Of(property).Slot] = list;
+        _propertiesStale = true;
+    }
 
     /// <summary>The same list emptied, so callers holding it keep seeing the current rules; a new list when there is none.</summary>
     public List<WordEnum> Clear(List<WordEnum>? list)

@@ -35,6 +35,46 @@ public class RulePropertiesTests
         Assert.Equal(held, rules.PropertyLists);
     }
 
+    // Each predicate beside the property it answers for, written out by hand so a predicate reading another
+    // property's bit shows up.
+    private static readonly (WordEnum Property, Func<RuleManager, RealObject, bool> Has)[] Predicates =
+    {
+        (WordEnum.You, (r, o) => r.IsYouType(o)), (WordEnum.Win, (r, o) => r.IsWinType(o)),
+        (WordEnum.Stop, (r, o) => r.IsStopType(o)), (WordEnum.Push, (r, o) => r.IsPushType(o)),
+        (WordEnum.Danger, (r, o) => r.IsDangerType(o)), (WordEnum.Explosion, (r, o) => r.IsExplosionType(o)),
+        (WordEnum.Lock, (r, o) => r.IsLockType(o)), (WordEnum.UnLock, (r, o) => r.IsUnLockType(o)),
+        (WordEnum.Invincible, (r, o) => r.IsInvincibleType(o)), (WordEnum.Dark, (r, o) => r.IsDarkType(o)),
+        (WordEnum.Light, (r, o) => r.IsLightType(o)), (WordEnum.Poison_Five, (r, o) => r.IsPoisonFiveType(o)),
+        (WordEnum.Cure, (r, o) => r.IsCureType(o)), (WordEnum.Upgrade, (r, o) => r.IsUpgradeType(o)),
+        (WordEnum.Downgrade, (r, o) => r.IsDowngradeType(o)), (WordEnum.Move_A, (r, o) => r.IsMoveType_A(o)),
+        (WordEnum.Move_B, (r, o) => r.IsMoveType_B(o)), (WordEnum.Ice, (r, o) => r.IsIceType(o)),
+        (WordEnum.Fire, (r, o) => r.IsFireType(o)), (WordEnum.Weak, (r, o) => r.IsWeakType(o)),
+        (WordEnum.Eliminate, (r, o) => r.IsEliminateType(o)), (WordEnum.Teleport, (r, o) => r.IsTeleportType(o)),
+        (WordEnum.Pull, (r, o) => r.IsPullType(o)),
+    };
+
+    public static TheoryData<WordEnum> PropertyWords => new(RuleProperties.All.Select(p => p.Word));
+
+    [Theory]
+    [MemberData(nameof(PropertyWords))]
+    public void Each_predicate_answers_from_its_own_list_as_a_reading_or_a_restore_leaves_it(WordEnum property)
+    {
+        var board = Boards.FromPicture("Rock> Gem>");
+        var rules = board.Rules;
+        var rock = board.Single(WordEnum.Rock);
+        Assert.Equal(RuleProperties.All.Select(p => p.Word).Order(), Predicates.Select(p => p.Property).Order());
+
+        // Written straight into the list, as a position put back writes it.
+        rules.PropertyLists[RuleProperties.Of(property).Slot].Add(WordEnum.Rock);
+        rules.PropertyListsChanged();
+
+        Assert.All(Predicates, p => Assert.Equal(p.Property == property, p.Has(rules, rock)));
+        Assert.All(Predicates, p => Assert.False(p.Has(rules, board.Single(WordEnum.Gem))));
+
+        rules.FindAllRule();
+        Assert.All(Predicates, p => Assert.False(p.Has(rules, rock)));
+    }
+
     [Theory]
     [InlineData(WordEnum.Rock)]
     [InlineData(WordEnum.Is)]
