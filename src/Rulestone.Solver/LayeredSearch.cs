@@ -17,41 +17,57 @@ internal sealed class LayeredSearch
     // A child's key and ids wait in its chunk's bytes until the merge stores the new ones.
     private readonly record struct Child(int Parent, char Input, bool Won, int At, int KeyLength, int NextId, ulong Hash);
 
+    /// <summary>
+    /// The keys and ids one thread found in a layer, in every chunk it took, kept from layer to layer: one buffer a
+    /// thread grows to its largest layer once, where a buffer a chunk had to grow for every chunk, and fifteen threads
+    /// growing large arrays at once queued on the runtime's lock for them.
+    /// </summary>
+    private sealed class ThreadBytes
+    {
+        public byte[] Bytes = new byte[1 << 16];
+        public int Used;
+    }
+
     /// <summary>What one chunk of a layer found, in the order its thread met it; reused from layer to layer.</summary>
     private sealed class ChunkOut
     {
         public readonly List<Child> Children = [];
-        private byte[] _bytes = new byte[1 << 12];
-        private int _used;
+        private ThreadBytes? _bytes;
 
         public void Reset()
         {
             Children.Clear();
-            _used = 0;
+            _bytes = null;
         }
+
+        /// <summary>The chunk is taken by the thread that writes into <paramref name="bytes"/>.</summary>
+        public void TakenBy(ThreadBytes bytes) => _bytes = bytes;
 
         public void Won(int parent, char input) => Children.Add(new Child(parent, input, true, 0, 0, 0, 0));
 
         public void Add(int parent, char input, ReadOnlySpan<byte> key, ReadOnlySpan<int> ids, int nextId, ulong hash)
         {
+            var bytes = _bytes!;
             var idBytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(ids);
             var keyRoom = (key.Length + 3) & ~3;
             var size = keyRoom + idBytes.Length;
-            if (_used + size > _bytes.Length) Array.Resize(ref _bytes, Math.Max(2 * _bytes.Length, _used + size));
-            key.CopyTo(_bytes.AsSpan(_used));
-            idBytes.CopyTo(_bytes.AsSpan(_used + keyRoom));
-            Children.Add(new Child(parent, input, false, _used, key.Length, nextId, hash));
-            _used += size;
+            var at = bytes.Used;
+            if (at + size > bytes.Bytes.Length) Array.Resize(ref bytes.Bytes, Math.Max(2 * bytes.Bytes.Length, at + size));
+            key.CopyTo(bytes.Bytes.AsSpan(at));
+            idBytes.CopyTo(bytes.Bytes.AsSpan(at + keyRoom));
+            Children.Add(new Child(parent, input, false, at, key.Length, nextId, hash));
+            bytes.Used = at + size;
         }
 
-        public long BytesHeld => _bytes.Length + (long)Children.Capacity * Unsafe.SizeOf<Child>();
+        public long BytesHeld => (long)Children.Capacity * Unsafe.SizeOf<Child>();
 
-        public ReadOnlySpan<byte> KeyOf(Child child) => _bytes.AsSpan(child.At, child.KeyLength);
+        public ReadOnlySpan<byte> KeyOf(Child child) => _bytes!.Bytes.AsSpan(child.At, child.KeyLength);
 
         public ReadOnlySpan<int> IdsOf(Child child)
         {
-            var pieces = _bytes[child.At] | (_bytes[child.At + 1] << 8);
-            return System.Runtime.InteropServices.MemoryMarshal.Cast<byte, int>(_bytes.AsSpan(child.At + ((child.KeyLength + 3) & ~3), pieces * sizeof(int)));
+            var bytes = _bytes!.Bytes;
+            var pieces = bytes[child.At] | (bytes[child.At + 1] << 8);
+            return System.Runtime.InteropServices.MemoryMarshal.Cast<byte, int>(bytes.AsSpan(child.At + ((child.KeyLength + 3) & ~3), pieces * sizeof(int)));
         }
     }
 
@@ -66,6 +82,7 @@ internal sealed class LayeredSearch
     private readonly List<char> _inputs = [' '];
     private List<(int Step, int Position)> _layer = [];
     private readonly List<ChunkOut> _chunks = [];
+    private readonly List<ThreadBytes> _threadBytes = [];
     private int _chunkCount;
     private int _chunkSize = 1;
     private int _nextChunk;
@@ -111,6 +128,8 @@ internal sealed class LayeredSearch
     private void Work(Barrier barrier, SolverBoard? own)
     {
         SolverBoard? board = own;
+        var bytes = new ThreadBytes();
+        lock (_threadBytes) _threadBytes.Add(bytes);
         try
         {
             if (board == null)
@@ -131,7 +150,7 @@ internal sealed class LayeredSearch
                 {
                     try
                     {
-                        ExpandChunks(board);
+                        ExpandChunks(board, bytes);
                     }
                     catch (Exception e)
                     {
@@ -154,7 +173,7 @@ internal sealed class LayeredSearch
         _stopped = true;
     }
 
-    private void ExpandChunks(SolverBoard board)
+    private void ExpandChunks(SolverBoard board, ThreadBytes bytes)
     {
         var seen = _seen;
         var inputs = board.Inputs;
@@ -165,6 +184,7 @@ internal sealed class LayeredSearch
         while (!_stopped && (chunk = Interlocked.Increment(ref _nextChunk) - 1) < _chunkCount)
         {
             var children = _chunks[chunk];
+            children.TakenBy(bytes);
             var end = Math.Min(_layer.Count, (chunk + 1) * _chunkSize);
             for (var parent = chunk * _chunkSize; parent < end; parent++)
             {
@@ -243,6 +263,7 @@ internal sealed class LayeredSearch
         var bytes = _seen.BytesHeld + (long)_parents.Capacity * sizeof(int) + (long)_inputs.Capacity * sizeof(char)
             + (long)(_layer.Capacity + next.Capacity) * Unsafe.SizeOf<(int, int)>();
         foreach (var chunk in _chunks) bytes += chunk.BytesHeld;
+        foreach (var thread in _threadBytes) bytes += thread.Bytes.Length;
         return bytes;
     }
 
@@ -252,6 +273,8 @@ internal sealed class LayeredSearch
         _chunkCount = (_layer.Count + _chunkSize - 1) / _chunkSize;
         while (_chunks.Count < _chunkCount) _chunks.Add(new ChunkOut());
         for (var i = 0; i < _chunkCount; i++) _chunks[i].Reset();
+        // Between layers every thread waits at the barrier, so their buffers are free to empty.
+        foreach (var thread in _threadBytes) thread.Used = 0;
         _nextChunk = 0;
     }
 
