@@ -13,9 +13,12 @@ public abstract class Component
     /// <summary>The node this component is attached to.</summary>
     public Node Node
     {
-        get => _node ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
+        get => _node ?? NotAttached();
         internal set => _node = value;
     }
+
+    // Kept out of the getter so the getter stays small enough to be inlined: every board lookup reads it.
+    private Node NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 
     public bool IsAttached => _node != null;
     public bool Enabled { get; set; } = true;

@@ -45,10 +45,10 @@ public sealed class BoardStateCodec(GameGrid grid)
         foreach (var info in PoisonSystem.Instance.Infos)
             if (info.realObject.Exists()) _lifeOf[info.realObject] = info.life;
 
-        var pieces = grid.WalkedPieces();
+        var pieces = grid.WalkedPieceSpan();
         _ids.Clear();
-        w.Short(pieces.Count);
-        for (var i = 0; i < pieces.Count; i++)
+        w.Short(pieces.Length);
+        for (var i = 0; i < pieces.Length; i++)
         {
             var piece = pieces[i];
             _ids.Add(piece.ObjectID);
@@ -161,7 +161,7 @@ public sealed class BoardStateCodec(GameGrid grid)
     private void RestoreEveryCell(ref KeyReader r, int count, ReadOnlySpan<int> ids)
     {
         _liveIds.Clear();
-        foreach (var piece in grid.WalkedPieces()) NoteLive(piece);
+        foreach (var piece in grid.WalkedPieceSpan()) NoteLive(piece);
         GameGridItem? groupCell = null;
         var groupStart = 0;
         for (var i = 0; i < count; i++)
@@ -361,9 +361,9 @@ public sealed class BoardStateCodec(GameGrid grid)
             if (wanted.ContainsKey(realObject)) poison.AddPoison(realObject, life, true);
     }
 
-    private static int IndexIn(IReadOnlyList<GameBase> pieces, GameBase piece)
+    private static int IndexIn(ReadOnlySpan<GameBase> pieces, GameBase piece)
     {
-        for (var i = 0; i < pieces.Count; i++)
+        for (var i = 0; i < pieces.Length; i++)
             if (pieces[i] == piece) return i;
         return -1;
     }

@@ -215,7 +215,7 @@ public class GameGrid : Component
     {
         var result = new List<T>();
         if (!Node.ActiveSelf) return result;
-        foreach (var word in WalkedWords())
+        foreach (var word in WalkedWordSpan())
             if (word is T found) result.Add(found);
         return result;
     }
@@ -262,6 +262,26 @@ public class GameGrid : Component
         if (!Node.ActiveSelf) return Array.Empty<RealObject>();
         Walked();
         return _walkedObjects;
+    }
+
+    /// <summary>The walk of <see cref="WalkedPieces"/> as a span, read without an interface call a piece: read it at once, before the tree changes.</summary>
+    public ReadOnlySpan<GameBase> WalkedPieceSpan() =>
+        Node.ActiveSelf ? System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Walked()) : ReadOnlySpan<GameBase>.Empty;
+
+    /// <summary>The walk of <see cref="WalkedObjects"/> as a span, on the terms of <see cref="WalkedPieceSpan"/>.</summary>
+    public ReadOnlySpan<RealObject> WalkedObjectSpan()
+    {
+        if (!Node.ActiveSelf) return ReadOnlySpan<RealObject>.Empty;
+        Walked();
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedObjects);
+    }
+
+    /// <summary>The walk of <see cref="WalkedWords"/> as a span, on the terms of <see cref="WalkedPieceSpan"/>.</summary>
+    public ReadOnlySpan<Word> WalkedWordSpan()
+    {
+        if (!Node.ActiveSelf) return ReadOnlySpan<Word>.Empty;
+        Walked();
+        return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedWords);
     }
 
     /// <summary>Every piece in board order, on the same terms as <see cref="WalkedObjects"/>.</summary>

@@ -88,7 +88,7 @@ internal sealed class ObjectCensus
     private void Walk()
     {
         _all.Clear();
-        _all.AddRange(GameGrid.Instance.WalkedObjects());
+        _all.AddRange(GameGrid.Instance.WalkedObjectSpan());
         _stamp = GameBaseObjctID.objectID;
     }
 }

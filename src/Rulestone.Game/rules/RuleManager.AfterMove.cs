@@ -34,14 +34,13 @@ public partial class RuleManager
     {
         FindAllRule();
         if (WinWordType.Count == 0 || YouWordType.Count == 0) return false;
-        var objects = GameGrid.Instance.WalkedObjects();
+        var objects = GameGrid.Instance.WalkedObjectSpan();
         var winCells = _winCells;
         winCells.Clear();
-        for (var i = 0; i < objects.Count; i++)
-            if (IsWinType(objects[i])) winCells.Add(objects[i].Parent);
-        for (var i = 0; i < objects.Count; i++)
+        foreach (var win in objects)
+            if (IsWinType(win)) winCells.Add(win.Parent);
+        foreach (var you in objects)
         {
-            var you = objects[i];
             if (!IsYouType(you) || !winCells.Contains(you.Parent)) continue;
             EndGame = true;
             return true;

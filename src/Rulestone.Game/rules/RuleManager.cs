@@ -74,7 +74,7 @@ public partial class RuleManager : Component
         GradeSystem.Instance.Clear();
         // One walk serves every sentence kind: reading lights tiles and renumbers grade tiles but never adds or removes one.
         var tiles = _tiles;
-        tiles.SortOut(GameGrid.Instance.WalkedWords());
+        tiles.SortOut(GameGrid.Instance.WalkedWordSpan());
         // Negations and darkness come first, while no cell is dark yet, so darkness never hides them.
         FindImpossibleRules(tiles.Impossible);
         FindDarkRules(tiles.Dark, tiles.Light);

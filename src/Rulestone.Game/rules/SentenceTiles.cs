@@ -10,14 +10,14 @@ internal sealed class SentenceTiles
     public List<GenerateWord> Generate { get; } = new();
 
     /// <summary>Refills the lists from <paramref name="words"/>, keeping board order within each.</summary>
-    public void SortOut(IReadOnlyList<Word> words)
+    public void SortOut(ReadOnlySpan<Word> words)
     {
         Impossible.Clear();
         Dark.Clear();
         Light.Clear();
         Is.Clear();
         Generate.Clear();
-        for (var i = 0; i < words.Count; i++)
+        for (var i = 0; i < words.Length; i++)
         {
             switch (words[i])
             {
