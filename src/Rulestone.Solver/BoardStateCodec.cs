@@ -25,6 +25,7 @@ public sealed class BoardStateCodec(GameGrid grid)
     private readonly Dictionary<RealObject, int> _wantedLife = new();
     private GameBase[] _pieces = [];
     private readonly HashSet<RealObject> _keptAsCaptured = new();
+    private readonly List<GradeWord> _gradeTiles = new();
     private readonly List<(int Cell, int First, int End, int From)> _changedGroups = new();
     private bool[] _changed = [];
     private bool _keyIsCurrent;
@@ -124,7 +125,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         for (var i = 0; i < lists.Count; i++) ReadKinds(ref r, lists[i]);
         rules.PropertyListsChanged();
 
-        var grades = GradeSystem.Instance.GradeInfos;
+        var grades = GradeSystem.Instance;
         grades.Clear();
         var gradeCount = r.Byte();
         // The walk is the captured board order once the pieces stand; grade tiles are named by their place in it.
@@ -133,12 +134,13 @@ public sealed class BoardStateCodec(GameGrid grid)
         {
             var kind = (WordEnum)r.Short();
             var grade = (WordEnum)r.Short();
-            var words = new List<GradeWord>();
+            var words = _gradeTiles;
+            words.Clear();
             for (int j = 0, m = r.Byte(); j < m; j++)
                 if (r.Short() is var at && at != NoPiece) words.Add((GradeWord)walked![at]);
             // An entry whose every tile was blown up cannot be rebuilt; its kind loses the grade at the next reading anyway.
             if (words.Count == 0) continue;
-            grades.Add(new GradeSystem.GradeInfo(kind, words[0]) { GradeNumType = grade, words = words });
+            grades.Restore(kind, grade, words);
         }
 
         var generate = GenerateSystem.Instance;

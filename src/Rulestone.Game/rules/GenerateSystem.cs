@@ -42,7 +42,7 @@ public partial class GenerateSystem : Component
     {
         Clear();
         if (genWords.Count == 0) return;
-        findlist = new List<FindRuleCache>();
+        findlist.Clear();
         foreach (var genWord in genWords) FindRule(genWord);
         StartFindGenerateRule();
     }

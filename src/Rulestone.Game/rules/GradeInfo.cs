@@ -9,11 +9,16 @@ public partial class GradeSystem
         public WordEnum GradeNumType;
         public List<GradeWord> words = new();
 
-        public GradeInfo(WordEnum objectType, GradeWord word)
+        public GradeInfo(WordEnum objectType, GradeWord word) => Reset(objectType, word);
+
+        /// <summary>The entry made anew for <paramref name="objectType"/> with its first tile, its list kept.</summary>
+        internal GradeInfo Reset(WordEnum objectType, GradeWord word)
         {
             ObjectType = objectType;
             GradeNumType = word.WordType;
+            words.Clear();
             words.Add(word);
+            return this;
         }
 
         /// <summary>Adds a tile, keeping every tile of the kind at the highest grade among them.</summary>

@@ -19,7 +19,29 @@ public partial class GradeSystem : Component
         if (_instance == this) _instance = null;
     }
 
-    public void Clear() => GradeInfos.Clear();
+    // Every reading makes the entries afresh; those of the last reading are used again.
+    private readonly Stack<GradeInfo> _spare = new();
+
+    public void Clear()
+    {
+        foreach (var info in GradeInfos) _spare.Push(info);
+        GradeInfos.Clear();
+    }
+
+    /// <summary>
+    /// Enters the grade of a kind as a position put back names it, with the tiles that carry it; the entry is added
+    /// as it is, with no change to the tiles. A reading comes after <see cref="Clear"/>.
+    /// </summary>
+    public void Restore(WordEnum objectType, WordEnum grade, List<GradeWord> tiles)
+    {
+        var info = Entry(objectType, tiles[0]);
+        info.GradeNumType = grade;
+        for (var i = 1; i < tiles.Count; i++) info.words.Add(tiles[i]);
+        GradeInfos.Add(info);
+    }
+
+    private GradeInfo Entry(WordEnum objectType, GradeWord word) =>
+        _spare.TryPop(out var info) ? info.Reset(objectType, word) : new GradeInfo(objectType, word);
 
     /// <summary>
     /// How often since the scene started a kind was raised past grade 9 or lowered below grade 1, which destroys its
@@ -35,7 +57,7 @@ public partial class GradeSystem : Component
     {
         var info = Find(objectType);
         if (info != null) info.AddWord(gradeWord);
-        else GradeInfos.Add(new GradeInfo(objectType, gradeWord));
+        else GradeInfos.Add(Entry(objectType, gradeWord));
     }
 
     public void Upgrade(WordEnum objectType) => Find(objectType)?.Upgrade();
@@ -68,12 +90,12 @@ public partial class GradeSystem : Component
     public void Execure_After_GradeSuper()
     {
         if (GradeInfos.Count == 0) return;
-        foreach (var (first, others) in GradedObjectsWithCompany())
+        ForEachGradedObjectWithCompany(static (grades, first, others) =>
         {
             foreach (var second in others)
             {
-                if (!second.Exists() || second.WordType == first.WordType || Find(second.WordType) == null) continue;
-                var compared = GradeCompared(first.WordType, second.WordType);
+                if (!second.Exists() || second.WordType == first.WordType || grades.Find(second.WordType) == null) continue;
+                var compared = grades.GradeCompared(first.WordType, second.WordType);
                 if (compared == 1)
                 {
                     RuleManager.Destroy(second);
@@ -84,31 +106,31 @@ public partial class GradeSystem : Component
                     break;
                 }
             }
-        }
+        });
     }
 
     /// <summary>Upgrade and downgrade items sharing a cell with graded objects change grades and are used up.</summary>
     public void Execure_After()
     {
         if (GradeInfos.Count == 0) return;
-        foreach (var (first, others) in GradedObjectsWithCompany())
+        ForEachGradedObjectWithCompany(static (grades, first, others) =>
         {
             var firstIsItem = IsItem(first.WordType);
             foreach (var second in others)
             {
                 if (!second.Exists() || second.WordType == first.WordType) continue;
-                var usedUp = firstIsItem && Find(second.WordType) != null;
-                if (usedUp) ApplyItem(first.WordType, second.WordType);
+                var usedUp = firstIsItem && grades.Find(second.WordType) != null;
+                if (usedUp) grades.ApplyItem(first.WordType, second.WordType);
                 if (IsItem(second.WordType))
                 {
-                    ApplyItem(second.WordType, first.WordType);
+                    grades.ApplyItem(second.WordType, first.WordType);
                     RuleManager.Destroy(second);
                 }
                 if (!usedUp) continue;
                 RuleManager.Destroy(first);
                 break;
             }
-        }
+        });
     }
 
     private static bool IsItem(WordEnum kind) => Rules.UpgradeType.Contains(kind) || Rules.DowngradeType.Contains(kind);
@@ -123,8 +145,9 @@ public partial class GradeSystem : Component
     }
 
     // Entry by entry, every graded object in board order that shares its cell, with the others of its cell taken
-    // when its turn comes; an object destroyed by an earlier one is skipped.
-    private IEnumerable<(RealObject First, List<RealObject> Others)> GradedObjectsWithCompany()
+    // when its turn comes; an object destroyed by an earlier one is skipped. The body is static and gets the grade
+    // system passed in, so a reading allocates nothing here.
+    private void ForEachGradedObjectWithCompany(Action<GradeSystem, RealObject, List<RealObject>> body)
     {
         foreach (var info in GradeInfos)
         {
@@ -132,7 +155,7 @@ public partial class GradeSystem : Component
             {
                 if (!first.Exists()) continue;
                 var others = Rules.OthersInCell(first);
-                if (others.Count > 0) yield return (first, others);
+                if (others.Count > 0) body(this, first, others);
             }
         }
     }
