@@ -189,11 +189,11 @@ public partial class RuleManager
 
     private Func<RealObject, bool>? _isPoisoned;
 
-    /// <summary>The first other object of <paramref name="o"/>'s cell, in cell order, that is alive and passes <paramref name="test"/> (any, when null).</summary>
+    /// <summary>The first other object of <paramref name="o"/>'s cell, in cell order; with a <paramref name="test"/>, the first alive one that passes it.</summary>
     private static RealObject? FirstOther(RealObject o, Func<RealObject, bool>? test)
     {
         foreach (var other in o.Parent.ObjectsInPlace)
-            if (other != o && other.Exists() && (test == null || test(other))) return other;
+            if (other != o && (test == null || (other.Exists() && test(other)))) return other;
         return null;
     }
 
