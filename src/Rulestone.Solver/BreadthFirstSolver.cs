@@ -114,6 +114,7 @@ public static class BreadthFirstSolver
                     continue;
                 }
                 var next = found < 0 ? board.Keep(seen, key, hash) : board.KeepAgain(seen, key);
+                if (seen.Full) return Result(SolveOutcome.OutOfMemory);
                 var distinct = found < 0 ? next : found;
                 fewest.Add(changes);
                 fewest[distinct] = changes;

@@ -242,6 +242,7 @@ internal sealed class LayeredSearch
                 var key = chunk.KeyOf(child);
                 if (_seen.Find(key, child.Hash) >= 0) continue;
                 var position = _seen.Add(key, chunk.IdsOf(child), child.NextId, child.Hash);
+                if (_seen.Full) { _result = Result(SolveOutcome.OutOfMemory); return; }
                 _parents.Add(from);
                 _inputs.Add(child.Input);
                 next.Add((_parents.Count - 1, position));

@@ -16,17 +16,19 @@ namespace Rulestone.Solver;
 public sealed class PositionStore
 {
     // A key or an id list never fills a page (a board holds at most a few thousand pieces), so a place in the pages is
-    // one number: the page times the page size, plus the offset.
+    // one number: the page times the page size, plus the offset. As 32 bits it addresses 4 GB of keys and 16 G ids.
     private const int PageShift = 20;
     private const int PageBytes = 1 << PageShift;
     private const int IdPageShift = 16;
     private const int IdPageInts = 1 << IdPageShift;
+    public const int MostKeyPages = (int)((1L << 32 >> PageShift) - 1);
+    public const int MostIdPages = (int)((1L << 32 >> IdPageShift) - 1);
     private const ulong HighHalf = 0xFFFF_FFFF_0000_0000;
     private const int NoPosition = 0;
 
     // Where a position's key starts and its length, where its ids start, the id the board gives next, and the lower
     // half of the key's hash: with the upper half its slot holds, a larger table is filled without hashing again.
-    private readonly record struct Entry(int KeyAt, int KeyLength, int IdsAt, int NextId, uint LowHash);
+    private readonly record struct Entry(uint KeyAt, int KeyLength, uint IdsAt, int NextId, uint LowHash);
 
     private readonly List<byte[]> _pages = [new byte[PageBytes]];
     private int _used;
@@ -40,6 +42,22 @@ public sealed class PositionStore
     private ulong[] _slots = new ulong[2048];
 
     private int _stored;
+    private readonly int _maxKeyPages;
+    private readonly int _maxIdPages;
+
+    /// <param name="maxKeyPages">The most pages of keys (a megabyte each) it may hold; a test gives fewer.</param>
+    /// <param name="maxIdPages">The most pages of ids (64 K each) it may open.</param>
+    public PositionStore(int maxKeyPages = MostKeyPages, int maxIdPages = MostIdPages)
+    {
+        _maxKeyPages = Math.Clamp(maxKeyPages, 1, MostKeyPages);
+        _maxIdPages = Math.Clamp(maxIdPages, 1, MostIdPages);
+    }
+
+    /// <summary>
+    /// Whether its last page of keys or ids is open: a search stops here, as at its memory bound, for a page past it
+    /// could not be addressed. One more position always fits.
+    /// </summary>
+    public bool Full => _pages.Count >= _maxKeyPages || _idPages.Count >= _maxIdPages;
 
     /// <summary>The distinct positions stored: those a lookup can find.</summary>
     public int Count { get; private set; }
@@ -101,12 +119,14 @@ public sealed class PositionStore
     {
         if (_used + key.Length > PageBytes)
         {
+            if (_pages.Count >= _maxKeyPages) throw new InvalidOperationException("the position store is full");
             _pages.Add(new byte[PageBytes]);
             _used = 0;
         }
         key.CopyTo(_pages[^1].AsSpan(_used));
         if (_idsUsed + ids.Length > IdPageInts)
         {
+            if (_idPages.Count >= _maxIdPages) throw new InvalidOperationException("the position store is full");
             _idPages.Add(new int[IdPageInts]);
             _idPageLast.Add(-1);
             _idsUsed = 0;
@@ -115,7 +135,7 @@ public sealed class PositionStore
         var position = _stored++;
         _idPageLast[^1] = position;
         if (position == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        _entries[position] = new Entry(((_pages.Count - 1) << PageShift) + _used, key.Length, ((_idPages.Count - 1) << IdPageShift) + _idsUsed, nextId, (uint)hash);
+        _entries[position] = new Entry(((uint)(_pages.Count - 1) << PageShift) + (uint)_used, key.Length, ((uint)(_idPages.Count - 1) << IdPageShift) + (uint)_idsUsed, nextId, (uint)hash);
         _used += key.Length;
         _idsUsed += ids.Length;
         return position;
@@ -124,7 +144,7 @@ public sealed class PositionStore
     public ReadOnlySpan<byte> KeyOf(int position)
     {
         var entry = _entries[position];
-        return _pages[entry.KeyAt >> PageShift].AsSpan(entry.KeyAt & (PageBytes - 1), entry.KeyLength);
+        return _pages[(int)(entry.KeyAt >> PageShift)].AsSpan((int)(entry.KeyAt & (PageBytes - 1)), entry.KeyLength);
     }
 
     /// <summary>The object ids of the position's pieces in board order; gone once released.</summary>
@@ -132,8 +152,8 @@ public sealed class PositionStore
     {
         var key = KeyOf(position);
         var at = _entries[position].IdsAt;
-        var page = _idPages[at >> IdPageShift] ?? throw new InvalidOperationException($"the ids of position {position} were released");
-        return page.AsSpan(at & (IdPageInts - 1), key[0] | (key[1] << 8));
+        var page = _idPages[(int)(at >> IdPageShift)] ?? throw new InvalidOperationException($"the ids of position {position} were released");
+        return page.AsSpan((int)(at & (IdPageInts - 1)), key[0] | (key[1] << 8));
     }
 
     /// <summary>Lets go of the ids of every position numbered below <paramref name="position"/>: none of them is put back again.</summary>

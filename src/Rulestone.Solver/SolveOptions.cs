@@ -5,7 +5,7 @@ namespace Rulestone.Solver;
 /// <param name="MaxMemoryMegabytes">
 /// Stop when the search's own tables (the positions seen, the steps and the queue) hold this much memory; other
 /// searches or work in the same process do not count against it. The default leaves room on a machine of 24 GB
-/// shared with other work.
+/// shared with other work. A search also stops so at the most its position store can address (4 GB of keys).
 /// </param>
 /// <param name="Seconds">Stop after this much time.</param>
 /// <param name="MaxDepth">Look only at solutions of at most this many inputs.</param>

@@ -106,4 +106,21 @@ public class PositionStoreTests
             Assert.Equal(i, store.Find(key, PositionStore.Hash(key)));
         }
     }
+
+    // A place in the pages is 32 bits: past the last page it could address, a key would overwrite another.
+    [Fact]
+    public void A_store_says_it_is_full_once_its_last_page_opens_and_refuses_a_key_past_it()
+    {
+        var store = new PositionStore(maxKeyPages: 2);
+        byte[] Big(byte fill) => [0, 0, .. Enumerable.Repeat(fill, 600_000)];
+
+        store.Add(Big(1), [], 0, 1);
+        Assert.False(store.Full);
+        store.Add(Big(2), [], 0, 2);
+        Assert.True(store.Full);
+
+        Assert.Throws<InvalidOperationException>(() => store.Add(Big(3), [], 0, 3));
+        Assert.Equal(Big(1), store.KeyOf(0).ToArray());
+        Assert.Equal(Big(2), store.KeyOf(1).ToArray());
+    }
 }
