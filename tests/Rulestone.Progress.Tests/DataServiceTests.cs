@@ -10,6 +10,34 @@ public sealed class DataServiceTests : IDisposable
 
     private static DataService Open() => new("Level");
 
+    // A query that meets another program's write lock after the connection has read the schema ends early without
+    // an error, as if the table were short or missing: a sound file so read looked damaged and was set aside.
+    [Fact]
+    public void Rows_and_checks_read_under_another_programs_write_lock_fail_instead_of_coming_back_short()
+    {
+        TestDb.CreateLevel(TestDb.Fresh(30));
+        var wait = DataService.BusyTimeout;
+        DataService.BusyTimeout = TimeSpan.FromMilliseconds(100);
+        try
+        {
+            using var db = Open();
+            Assert.Equal(30, db.ReadAllRows().Count);
+
+            using (var other = new SQLiteConnection(_folder.LevelFile))
+            {
+                other.Execute("BEGIN EXCLUSIVE");
+                Assert.Equal(SQLite3.Result.Busy, Assert.Throws<SQLiteException>(() => db.ReadAllRows()).Result);
+                Assert.Equal(SQLite3.Result.Busy, Assert.Throws<SQLiteException>(() => db.FindDamage()).Result);
+            }
+            Assert.Equal(30, db.ReadAllRows().Count);
+            Assert.Null(db.FindDamage());
+        }
+        finally
+        {
+            DataService.BusyTimeout = wait;
+        }
+    }
+
     [Fact]
     public void An_empty_table_gets_the_first_two_levels_playable_and_the_next_eighteen_unlocked()
     {

@@ -85,6 +85,32 @@ public sealed class DataService : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs <paramref name="read"/> in one read transaction whose lock is taken, and waited for, at its start. A query
+    /// that meets another program's write lock halfway through its rows ends early without an error, as if the table
+    /// held fewer rows (or none); inside the transaction no writer can take the file until the reading is done.
+    /// </summary>
+    public T InReadTransaction<T>(Func<T> read)
+    {
+        _connection.Execute("BEGIN");
+        try
+        {
+            // The first read takes the lock, or fails with the lock's error: unlike a query's rows, a scalar says so.
+            _connection.ExecuteScalar<int>("SELECT COUNT(*) FROM sqlite_master");
+            var result = read();
+            _connection.Execute("COMMIT");
+            return result;
+        }
+        catch
+        {
+            TryRollback();
+            throw;
+        }
+    }
+
+    /// <summary>Every row in ascending ID order, read whole or not at all.</summary>
+    public List<LevelData> ReadAllRows() => InReadTransaction(() => GetAllLevelDatas().ToList());
+
     /// <summary>Stores each row's status and hint flag as given, adding the rows that are missing, in one transaction.</summary>
     public void SaveRows(IReadOnlyCollection<LevelData> rows) =>
         InWriteTransaction(() =>
@@ -131,21 +157,27 @@ public sealed class DataService : IDisposable
     {
         try
         {
-            var check = _connection.ExecuteScalar<string>("PRAGMA quick_check");
-            if (check != "ok") return check;
-            var present = _connection.GetTableInfo(nameof(LevelData)).Select(c => c.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
-            if (present.Count == 0) return "it has no LevelData table";
-            var missing = Columns.Where(c => !present.Contains(c)).ToList();
-            if (missing.Count > 0) return "its LevelData table lacks " + string.Join(", ", missing);
-            // Two rows for one level cannot be told apart; which one holds the player's progress is unknown.
-            var shared = _connection.QueryScalars<long>(
-                $"SELECT ID FROM {nameof(LevelData)} WHERE typeof(ID) = 'integer' GROUP BY ID HAVING COUNT(*) > 1 LIMIT 1");
-            return shared.Count == 0 ? null : $"it holds more than one row for level {shared[0]}";
+            return InReadTransaction(Damage);
         }
         catch (SQLiteException e) when (e.Result is SQLite3.Result.Corrupt or SQLite3.Result.NonDBFile)
         {
             return e.Message;
         }
+    }
+
+    // Read in one transaction: the table's columns read halfway through another program's write would look missing.
+    private string? Damage()
+    {
+        var check = _connection.ExecuteScalar<string>("PRAGMA quick_check");
+        if (check != "ok") return check;
+        var present = _connection.GetTableInfo(nameof(LevelData)).Select(c => c.Name).ToHashSet(StringComparer.OrdinalIgnoreCase);
+        if (present.Count == 0) return "it has no LevelData table";
+        var missing = Columns.Where(c => !present.Contains(c)).ToList();
+        if (missing.Count > 0) return "its LevelData table lacks " + string.Join(", ", missing);
+        // Two rows for one level cannot be told apart; which one holds the player's progress is unknown.
+        var shared = _connection.QueryScalars<long>(
+            $"SELECT ID FROM {nameof(LevelData)} WHERE typeof(ID) = 'integer' GROUP BY ID HAVING COUNT(*) > 1 LIMIT 1");
+        return shared.Count == 0 ? null : $"it holds more than one row for level {shared[0]}";
     }
 
     /// <summary>Creates the LevelData table when the file has none.</summary>
