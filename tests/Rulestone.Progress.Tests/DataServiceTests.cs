@@ -11,9 +11,10 @@ public sealed class DataServiceTests : IDisposable
     private static DataService Open() => new("Level");
 
     // A query that meets another program's write lock after the connection has read the schema ends early without
-    // an error, as if the table were short or missing: a sound file so read looked damaged and was set aside.
+    // an error, as if the table were short or missing: a sound file read so looked damaged and was set aside. The
+    // damage check reads in one transaction, which holds its lock from the first read to the last.
     [Fact]
-    public void Rows_and_checks_read_under_another_programs_write_lock_fail_instead_of_coming_back_short()
+    public void A_read_transaction_keeps_writers_out_until_it_ends_and_fails_under_a_lock_taken_before_it()
     {
         TestDb.CreateLevel(TestDb.Fresh(30));
         var wait = DataService.BusyTimeout;
@@ -21,15 +22,20 @@ public sealed class DataServiceTests : IDisposable
         try
         {
             using var db = Open();
-            Assert.Equal(30, db.ReadAllRows().Count);
+            using var other = new SQLiteConnection(_folder.LevelFile) { BusyTimeout = TimeSpan.FromMilliseconds(100) };
 
-            using (var other = new SQLiteConnection(_folder.LevelFile))
+            var rows = db.InReadTransaction(() =>
             {
-                other.Execute("BEGIN EXCLUSIVE");
-                Assert.Equal(SQLite3.Result.Busy, Assert.Throws<SQLiteException>(() => db.ReadAllRows()).Result);
-                Assert.Equal(SQLite3.Result.Busy, Assert.Throws<SQLiteException>(() => db.FindDamage()).Result);
-            }
-            Assert.Equal(30, db.ReadAllRows().Count);
+                var first = db.GetAllLevelDatas().Count();
+                Assert.Equal(SQLite3.Result.Busy, Assert.Throws<SQLiteException>(() => other.Execute("BEGIN EXCLUSIVE")).Result);
+                return first + db.GetAllLevelDatas().Count();
+            });
+            Assert.Equal(60, rows);
+            Assert.Null(db.FindDamage());
+
+            other.Execute("BEGIN EXCLUSIVE");
+            Assert.Equal(SQLite3.Result.Busy, Assert.Throws<SQLiteException>(() => db.FindDamage()).Result);
+            other.Execute("ROLLBACK");
             Assert.Null(db.FindDamage());
         }
         finally

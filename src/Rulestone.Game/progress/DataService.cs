@@ -108,9 +108,6 @@ public sealed class DataService : IDisposable
         }
     }
 
-    /// <summary>Every row in ascending ID order, read whole or not at all.</summary>
-    public List<LevelData> ReadAllRows() => InReadTransaction(() => GetAllLevelDatas().ToList());
-
     /// <summary>Stores each row's status and hint flag as given, adding the rows that are missing, in one transaction.</summary>
     public void SaveRows(IReadOnlyCollection<LevelData> rows) =>
         InWriteTransaction(() =>

@@ -79,7 +79,7 @@ public class LevelDataManager : Component
                 // A database that can be read but not written (a read-only disk, say): play on with what it holds.
                 Tell($"progress cannot be saved ({e.Message}); it is kept while the game runs and saved as soon as the disk allows", SaveTroubleLine);
             }
-            Load(db.ReadAllRows());
+            Load(db.GetAllLevelDatas().ToList());
             for (var id = leveldatas.Count; id < levelNum; id++) leveldatas[id] = FreshRow(id);
             _mapFromDatabase = true;
         }
@@ -225,8 +225,7 @@ public class LevelDataManager : Component
     // The map was a new player's guess: what the database holds wins wherever it is further on.
     private void MergeStoredProgress(DataService db)
     {
-        db.GetAllLevelDatas(leveldatas.Count);
-        foreach (var stored in db.ReadAllRows())
+        foreach (var stored in db.GetAllLevelDatas(leveldatas.Count))
         {
             if (!leveldatas.TryGetValue(stored.ID, out var mine)) continue;
             var merged = new LevelData
