@@ -306,12 +306,8 @@ public class GameGrid : Component
     public void LowLightAllWord()
     {
         // An unlit tile already shows its normal picture, so only the lit ones need a change.
-        if (Node.ActiveSelf)
-        {
-            Walked();
-            foreach (var word in _walkedWords)
-                if (word.ishighLight) word.LowLight();
-        }
+        foreach (var word in WalkedWordSpan())
+            if (word.ishighLight) word.LowLight();
         if (GetLevelID() != 0) return;
         GetGameGridItem(3, 9)?.GetWord()?.HighLight(false);
         GetGameGridItem(3, 10)?.GetWord()?.HighLight(false);

@@ -90,7 +90,7 @@ public sealed class DataService : IDisposable
     /// that meets another program's write lock halfway through its rows ends early without an error, as if the table
     /// held fewer rows (or none); inside the transaction no writer can take the file until the reading is done.
     /// </summary>
-    public T InReadTransaction<T>(Func<T> read)
+    internal T InReadTransaction<T>(Func<T> read)
     {
         _connection.Execute("BEGIN");
         try
