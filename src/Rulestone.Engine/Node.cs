@@ -29,7 +29,17 @@ public sealed class Node
     /// The component that says what this node is, set by that component itself; walks that look for one kind of
     /// component read it instead of testing the type of every component.
     /// </summary>
-    public Component? Principal { get; set; }
+    public Component? Principal
+    {
+        get => _principal;
+        set
+        {
+            _principal = value;
+            Parent?.ChildrenChanged();
+        }
+    }
+
+    private Component? _principal;
 
     /// <summary>How the node is drawn beyond its layout (motion, fades, glows); null draws it plainly.</summary>
     public Appearance? Appearance { get; set; }
@@ -44,6 +54,22 @@ public sealed class Node
     private static long _structureVersion;
 
     private static void StructureChanged() => _structureVersion++;
+
+    /// <summary>
+    /// Goes up whenever this node's own children change: one joins, leaves or moves among them, is shown, hidden or
+    /// destroyed, or gains or loses a component or its principal. A walk of one node's children kept against this
+    /// number stays valid while the rest of the tree changes.
+    /// </summary>
+    public int ChildrenVersion { get; private set; }
+
+    /// <summary>The one watcher told at every change that moves <see cref="ChildrenVersion"/>, so it need not poll.</summary>
+    public IChildrenWatcher? ChildrenWatcher { get; set; }
+
+    private void ChildrenChanged()
+    {
+        ChildrenVersion++;
+        ChildrenWatcher?.ChildrenChanged(this);
+    }
 
     /// <summary>Children in order; the order decides drawing order and lookup order.</summary>
     public IReadOnlyList<Node> Children => _children;
@@ -76,6 +102,7 @@ public sealed class Node
         if (_activeSelf == active) return;
         _activeSelf = active;
         StructureChanged();
+        Parent?.ChildrenChanged();
     }
 
     /// <summary>Position among the parent's children, or -1 for a root.</summary>
@@ -94,10 +121,12 @@ public sealed class Node
     {
         if (parent == this) throw new InvalidOperationException("A node cannot be its own parent.");
         StructureChanged();
+        Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Parent = parent;
         if (parent != null)
         {
+            parent.ChildrenChanged();
             parent._children.Add(this);
             SetSceneRecursive(parent.Scene);
         }
@@ -108,6 +137,7 @@ public sealed class Node
     {
         if (Parent == null || Parent._children[0] == this) return;
         StructureChanged();
+        Parent.ChildrenChanged();
         Parent._children.Remove(this);
         Parent._children.Insert(0, this);
     }
@@ -117,6 +147,7 @@ public sealed class Node
     {
         if (Parent == null) return;
         StructureChanged();
+        Parent.ChildrenChanged();
         Parent._children.Remove(this);
         Parent._children.Add(this);
     }
@@ -125,6 +156,7 @@ public sealed class Node
     {
         if (Parent == null) return;
         StructureChanged();
+        Parent.ChildrenChanged();
         Parent._children.Remove(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
@@ -169,6 +201,7 @@ public sealed class Node
         if (IsDestroyed) throw new InvalidOperationException($"Node '{Name}' is destroyed.");
         component.Node = this;
         StructureChanged();
+        Parent?.ChildrenChanged();
         _components.Add(component);
         component.RunAwake();
     }
@@ -178,6 +211,7 @@ public sealed class Node
     {
         if (!_components.Remove(component)) return;
         StructureChanged();
+        Parent?.ChildrenChanged();
         component.RunDestroy();
     }
 
@@ -231,6 +265,7 @@ public sealed class Node
     {
         if (IsDestroyed) return;
         StructureChanged();
+        Parent?.ChildrenChanged();
         Parent?._children.Remove(this);
         Parent = null;
         DestroyRecursive();

@@ -51,4 +51,68 @@ public class SceneTreeTests
         wall.SetParent(cell);
         Assert.Equal(new[] { first, wall }, cell.Children);
     }
+
+    private sealed class Counter : IChildrenWatcher
+    {
+        public int Told;
+        public void ChildrenChanged(Node node) => Told++;
+    }
+
+    public static TheoryData<string> ChildChanges => new()
+    {
+        "a child joins", "a child leaves", "a child moves to the front", "a child moves to the back", "a child moves to a place",
+        "a child is hidden", "a child is destroyed", "a child gains a component", "a child loses a component", "a child's principal is set",
+    };
+
+    // A board keeps each cell's walk until it is told the cell's own children changed, so every such change must tell it.
+    [Theory]
+    [MemberData(nameof(ChildChanges))]
+    public void A_change_of_a_nodes_own_children_moves_its_version_and_tells_its_watcher(string change)
+    {
+        var scene = new Scene("Test");
+        var cell = scene.CreateNode("cell");
+        var other = scene.CreateNode("other");
+        var first = cell.CreateChild("first");
+        var second = cell.CreateChild("second");
+        var marker = second.AddComponent<Marker>();
+        var watcher = new Counter();
+        cell.ChildrenWatcher = watcher;
+        var version = cell.ChildrenVersion;
+
+        Action act = change switch
+        {
+            "a child joins" => () => other.SetParent(cell),
+            "a child leaves" => () => first.SetParent(other),
+            "a child moves to the front" => () => second.SetAsFirstSibling(),
+            "a child moves to the back" => () => first.SetAsLastSibling(),
+            "a child moves to a place" => () => second.SetSiblingIndex(0),
+            "a child is hidden" => () => first.SetActive(false),
+            "a child is destroyed" => () => first.Destroy(),
+            "a child gains a component" => () => first.AddComponent<Marker>(),
+            "a child loses a component" => () => second.RemoveComponent(marker),
+            _ => () => first.Principal = marker,
+        };
+        act();
+
+        Assert.NotEqual(version, cell.ChildrenVersion);
+        Assert.True(watcher.Told > 0);
+    }
+
+    [Fact]
+    public void A_change_below_a_child_leaves_the_nodes_version_alone()
+    {
+        var scene = new Scene("Test");
+        var cell = scene.CreateNode("cell");
+        var piece = cell.CreateChild("piece");
+        var watcher = new Counter();
+        cell.ChildrenWatcher = watcher;
+        var version = cell.ChildrenVersion;
+
+        var spark = piece.CreateChild("spark");
+        spark.SetActive(false);
+        spark.Destroy();
+
+        Assert.Equal(version, cell.ChildrenVersion);
+        Assert.Equal(0, watcher.Told);
+    }
 }

@@ -17,14 +17,14 @@ public static class BoardInvariants
         foreach (var piece in pieces)
             if (!ids.Add(piece.ObjectID)) return $"object id {piece.ObjectID} is used twice among live pieces";
 
-        var inCells = 0;
+        var inCells = new List<GameBase>();
         for (var x = 0; x < grid.RowNum; x++)
         {
             for (var y = 0; y < grid.ColNum; y++)
             {
                 var cell = grid.Items[x, y];
                 var listed = cell.Node.GetComponentsInChildren<GameBase>();
-                inCells += listed.Count;
+                inCells.AddRange(listed);
                 foreach (var piece in listed)
                 {
                     if (piece.Node.Parent != cell.Node) return $"{Name(piece)} hangs below another piece in ({x},{y})";
@@ -35,7 +35,11 @@ public static class BoardInvariants
                 if (!cell.GetRealObjects().SequenceEqual(listed.OfType<RealObject>())) return $"({x},{y}) reports other objects than it lists";
             }
         }
-        if (inCells != pieces.Count) return $"the board lists {pieces.Count} pieces but its cells hold {inCells}";
+        if (inCells.Count != pieces.Count) return $"the board lists {pieces.Count} pieces but its cells hold {inCells.Count}";
+        // The walk is kept across turns and patched cell by cell, so it must still read as a fresh walk would.
+        if (!pieces.SequenceEqual(inCells)) return "the board's walk lists its pieces in another order than its cells hold them";
+        if (!grid.WalkedWords().SequenceEqual(inCells.OfType<Word>())) return "the board's word tiles differ from those its cells hold";
+        if (!grid.WalkedObjects().SequenceEqual(inCells.OfType<RealObject>())) return "the board's objects differ from those its cells hold";
 
         var every = idLookups is { } n && n < pieces.Count ? pieces.Count / n : 1;
         for (var i = 0; i < pieces.Count; i++)

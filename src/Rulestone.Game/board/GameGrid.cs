@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Rulestone.Game.Board;
 
 /// <summary>The board: the level being played, its cells, and the board-wide lookups in row-major order.</summary>
-public class GameGrid : Component
+public class GameGrid : Component, IChildrenWatcher
 {
     /// <summary>Tag of the level-0 decoy: a highlighted picture that is no longer a word tile.</summary>
     public const string HideWinTag = "HideWin";
@@ -21,8 +21,12 @@ public class GameGrid : Component
     private readonly List<GameBase> _walked = new();
     private readonly List<Word> _walkedWords = new();
     private readonly List<RealObject> _walkedObjects = new();
-    private long _walkedVersion = -1;
     private GameGridItem[]? _walkedCells;
+    private bool _allCellsChanged = true;
+    private (int Pieces, int Words, int Objects)[] _runs = Array.Empty<(int, int, int)>();
+    private readonly List<GameGridItem> _changedCells = new();
+    private readonly List<int> _changedIndices = new();
+    private readonly List<(int Pieces, int Words, int Objects)> _changedStarts = new();
     private bool _fullReported;
 
     public LevelCreator? leveCreator;
@@ -41,6 +45,7 @@ public class GameGrid : Component
     protected override void Awake()
     {
         instance = this;
+        Node.ChildrenWatcher = this;
         canvasGroup = GetComponent<CanvasGroup>();
     }
 
@@ -338,24 +343,106 @@ public class GameGrid : Component
     /// <summary>Every object on the board, in board order.</summary>
     public List<RealObject> AllRealObjects() => new(WalkedObjects());
 
-    // A turn asks for the board's pieces many times between two changes of the tree (a rule reading mostly reads),
-    // so the walk is kept until any node changes. Cells are the board's children row by row, so walking them
-    // row-major is the board's depth-first order.
+    // A turn asks for the board's pieces many times between two changes (a rule reading mostly reads), and a change
+    // touches a few cells: the walk is kept, and a cell whose own children changed has its run of each list replaced.
+    // Cells are the board's children row by row, so row-major is depth-first order.
     private List<GameBase> Walked()
     {
-        if (_walkedVersion == Node.StructureVersion && _walkedCells == _cellsInOrder) return _walked;
+        if (_walkedCells != _cellsInOrder || _allCellsChanged) WalkEveryCell();
+        else if (_changedCells.Count > 0) WalkChangedCells();
+        return _walked;
+    }
+
+    /// <summary>A cell's children changed: its runs in the walk are replaced at the next walk.</summary>
+    internal void CellChanged(GameGridItem cell)
+    {
+        if (cell.QueuedForWalk) return;
+        cell.QueuedForWalk = true;
+        _changedCells.Add(cell);
+    }
+
+    // Cells shown or hidden, added or taken away change the board node's own children.
+    void IChildrenWatcher.ChildrenChanged(Node node) => _allCellsChanged = true;
+
+    private void WalkEveryCell()
+    {
+        TakeChangedCells();
         _walked.Clear();
         _walkedWords.Clear();
         _walkedObjects.Clear();
-        foreach (var cell in _cellsInOrder) cell.CollectAllPieces(_walked);
-        // Sorted once here, so lookups by class test no type against every piece.
-        foreach (var piece in _walked)
+        if (_runs.Length != _cellsInOrder.Length) _runs = new (int, int, int)[_cellsInOrder.Length];
+        for (var i = 0; i < _cellsInOrder.Length; i++)
         {
-            if (piece is RealObject realObject) _walkedObjects.Add(realObject);
-            else if (piece is Word word) _walkedWords.Add(word);
+            var cell = _cellsInOrder[i];
+            cell.MarkStale();
+            cell.RefreshWalk();
+            _walked.AddRange(cell.WalkedPieces);
+            _walkedWords.AddRange(cell.WalkedWords);
+            _walkedObjects.AddRange(cell.WalkedObjects);
+            _runs[i] = (cell.WalkedPieces.Length, cell.WalkedWords.Length, cell.WalkedObjects.Length);
         }
-        _walkedVersion = Node.StructureVersion;
         _walkedCells = _cellsInOrder;
-        return _walked;
+        _allCellsChanged = false;
+    }
+
+    // Replaced from the last cell back, so the starts of the runs before it, summed from the unchanged counts, hold.
+    private void WalkChangedCells()
+    {
+        TakeChangedCells();
+        _changedIndices.Sort();
+        var ends = _changedIndices[^1];
+        int pieces = 0, words = 0, objects = 0;
+        var next = 0;
+        var starts = _changedStarts;
+        starts.Clear();
+        for (var i = 0; i <= ends; i++)
+        {
+            if (i == _changedIndices[next])
+            {
+                starts.Add((pieces, words, objects));
+                next++;
+                if (next == _changedIndices.Count) break;
+            }
+            var (p, w, o) = _runs[i];
+            pieces += p;
+            words += w;
+            objects += o;
+        }
+        for (var k = _changedIndices.Count - 1; k >= 0; k--)
+        {
+            var index = _changedIndices[k];
+            var cell = _cellsInOrder[index];
+            cell.RefreshWalk();
+            var (p, w, o) = _runs[index];
+            var (ps, ws, os) = starts[k];
+            Replace(_walked, ps, p, cell.WalkedPieces);
+            Replace(_walkedWords, ws, w, cell.WalkedWords);
+            Replace(_walkedObjects, os, o, cell.WalkedObjects);
+            _runs[index] = (cell.WalkedPieces.Length, cell.WalkedWords.Length, cell.WalkedObjects.Length);
+        }
+        _changedIndices.Clear();
+    }
+
+    private void TakeChangedCells()
+    {
+        _changedIndices.Clear();
+        foreach (var cell in _changedCells)
+        {
+            cell.QueuedForWalk = false;
+            // A cell of a board built before this one has no run here.
+            if (cell.Grid == this && cell.Index < _cellsInOrder.Length && _cellsInOrder[cell.Index] == cell) _changedIndices.Add(cell.Index);
+        }
+        _changedCells.Clear();
+    }
+
+    private static void Replace<T>(List<T> list, int start, int count, ReadOnlySpan<T> run)
+    {
+        if (count == run.Length)
+        {
+            run.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).Slice(start, count));
+            return;
+        }
+        list.RemoveRange(start, count);
+        list.InsertRange(start, run);
     }
 }

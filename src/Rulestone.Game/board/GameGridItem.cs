@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Rulestone.Game.Board;
 
 /// <summary>One cell of the board: row X, column Y. Its pieces are its child nodes, in arrival order.</summary>
-public class GameGridItem : Component
+public class GameGridItem : Component, IChildrenWatcher
 {
     public int X { get; private set; }
     public int Y { get; private set; }
@@ -17,6 +17,7 @@ public class GameGridItem : Component
         Y = y;
         Grid = grid;
         Node.SetParent(grid.Node);
+        Node.ChildrenWatcher = this;
         rect.SetAnchors(new Vector2(0.5f, 0.5f));
         rect.Pivot = new Vector2(0, 1);
         rect.SizeDelta = new Vector2(width, width);
@@ -25,17 +26,21 @@ public class GameGridItem : Component
 
     public Word? GetWord()
     {
-        if (!Node.ActiveSelf) return null;
-        var children = Node.Children;
-        for (var i = 0; i < children.Count; i++)
-            if (PieceOf(children[i]) is Word word) return word;
-        return null;
+        RefreshWalk();
+        return _walkedWords.Count > 0 ? _walkedWords[0] : null;
     }
 
     public List<RealObject> GetRealObjects() => Objects(null, null);
 
     /// <inheritdoc cref="CellObjects"/>
-    public CellObjects ObjectsInPlace => new(Node);
+    public CellObjects ObjectsInPlace
+    {
+        get
+        {
+            RefreshWalk();
+            return new(_walkedObjects);
+        }
+    }
 
     /// <summary>Appends the cell's objects in cell order, leaving out <paramref name="except"/>.</summary>
     public void CollectObjects(List<RealObject> into, RealObject? except)
@@ -64,12 +69,57 @@ public class GameGridItem : Component
     /// <summary>Appends every piece of the cell in cell order; the board's walk, without the generic type test of <see cref="CollectPieces{T}"/>.</summary>
     public void CollectAllPieces(List<GameBase> into)
     {
+        RefreshWalk();
+        into.AddRange(WalkedPieces);
+    }
+
+    // The cell's pieces as its walk last found them, kept until its own children change: a turn changes a few
+    // cells, and the board's walk changes only their runs instead of testing every cell's children again.
+    private readonly List<GameBase> _walkedPieces = new();
+    private readonly List<Word> _walkedWords = new();
+    private readonly List<RealObject> _walkedObjects = new();
+    private bool _stale = true;
+    private bool _walkedActive;
+
+    internal ReadOnlySpan<GameBase> WalkedPieces => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedPieces);
+    internal ReadOnlySpan<Word> WalkedWords => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedWords);
+    internal ReadOnlySpan<RealObject> WalkedObjects => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedObjects);
+
+    /// <summary>Whether the board has the cell among those to walk again; set by the board, which keeps that list.</summary>
+    internal bool QueuedForWalk { get; set; }
+
+    void IChildrenWatcher.ChildrenChanged(Node node)
+    {
+        _stale = true;
+        Grid.CellChanged(this);
+    }
+
+    /// <summary>The cell's position in the board's row-major order.</summary>
+    internal int Index => X * Grid.ColNum + Y;
+
+    /// <summary>Walks the cell's children again if they changed since the last walk.</summary>
+    internal void RefreshWalk()
+    {
         var node = Node;
+        if (!_stale && _walkedActive == node.ActiveSelf) return;
+        _stale = false;
+        _walkedActive = node.ActiveSelf;
+        _walkedPieces.Clear();
+        _walkedWords.Clear();
+        _walkedObjects.Clear();
         var count = node.ChildCount;
         if (count == 0 || !node.ActiveSelf) return;
         for (var i = 0; i < count; i++)
-            if (PieceOf(node.ChildAt(i)) is { } piece) into.Add(piece);
+        {
+            if (PieceOf(node.ChildAt(i)) is not { } piece) continue;
+            _walkedPieces.Add(piece);
+            if (piece is RealObject o) _walkedObjects.Add(o);
+            else if (piece is Word w) _walkedWords.Add(w);
+        }
     }
+
+    /// <summary>The cell is to be walked again, as when it is shown or hidden.</summary>
+    internal void MarkStale() => _stale = true;
 
     // Lookups run many times a turn; a piece marks its node, so no component's type is tested.
     internal static GameBase? PieceOf(Node node) =>
@@ -79,14 +129,8 @@ public class GameGridItem : Component
     private List<RealObject> Objects(WordEnum? kind, List<WordEnum>? kinds)
     {
         var result = new List<RealObject>();
-        var node = Node;
-        var count = node.ChildCount;
-        if (count == 0 || !node.ActiveSelf) return result;
-        for (var i = 0; i < count; i++)
-        {
-            if (PieceOf(node.ChildAt(i)) is not RealObject o) continue;
+        foreach (var o in ObjectsInPlace)
             if ((kind == null || o.WordType == kind) && (kinds == null || kinds.Contains(o.WordType))) result.Add(o);
-        }
         return result;
     }
 
