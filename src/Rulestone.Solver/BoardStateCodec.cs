@@ -59,7 +59,7 @@ public sealed class BoardStateCodec(GameGrid grid)
             {
                 w.Byte(0);
                 w.Short((int)realObject.forward);
-                w.Byte(_lifeOf.GetValueOrDefault(realObject));
+                w.Byte(_lifeOf.Count == 0 ? 0 : _lifeOf.GetValueOrDefault(realObject));
             }
             else w.Byte(1);
         }
@@ -192,12 +192,21 @@ public sealed class BoardStateCodec(GameGrid grid)
         _changedGroups.Clear();
         int i = 0, nowAt = 2, nowCount = now[0] | (now[1] << 8);
         int j = 0, at = 2, count = key[0] | (key[1] << 8);
+        // A turn changes a few cells: the groups before the first difference and after the last need no comparing.
+        var samePrefix = now.CommonPrefixLength(key);
+        var sameIdPrefix = nowIds.CommonPrefixLength(ids);
+        var sameSuffix = CommonSuffixLength(now, key);
+        var sameIdSuffix = CommonSuffixLength(nowIds, ids);
         while (i < nowCount || j < count)
         {
+            if (now.Length - nowAt == key.Length - at && now.Length - nowAt <= sameSuffix
+                && nowCount - i == count - j && nowCount - i <= sameIdSuffix)
+                break;
             var cell = Math.Min(i < nowCount ? CellOf(now, nowAt) : int.MaxValue, j < count ? CellOf(key, at) : int.MaxValue);
             int i0 = i, nowFrom = nowAt, j0 = j, from = at;
             for (; i < nowCount && CellOf(now, nowAt) == cell; i++) nowAt += EntryLength(now, nowAt);
             for (; j < count && CellOf(key, at) == cell; j++) at += EntryLength(key, at);
+            if (nowAt == at && i == j && at <= samePrefix && i <= sameIdPrefix) continue;
             if (i - i0 == j - j0 && now[nowFrom..nowAt].SequenceEqual(key[from..at]) && nowIds[i0..i].SequenceEqual(ids[j0..j])) continue;
             changed[cell] = true;
             if (j > j0) _changedGroups.Add((cell, j0, j, from));
@@ -234,6 +243,21 @@ public sealed class BoardStateCodec(GameGrid grid)
         var cells = grid.RowNum * grid.ColNum;
         if (_changed.Length < cells) _changed = new bool[cells];
         return _changed;
+    }
+
+    private static int CommonSuffixLength(ReadOnlySpan<int> a, ReadOnlySpan<int> b) =>
+        CommonSuffixLength(System.Runtime.InteropServices.MemoryMarshal.AsBytes(a), System.Runtime.InteropServices.MemoryMarshal.AsBytes(b)) / sizeof(int);
+
+    // Eight bytes at a time from the end; most of two neighbouring positions' keys is the same.
+    private static int CommonSuffixLength(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        var n = Math.Min(a.Length, b.Length);
+        var same = 0;
+        while (same + 8 <= n && System.Runtime.InteropServices.MemoryMarshal.Read<ulong>(a[(a.Length - same - 8)..])
+               == System.Runtime.InteropServices.MemoryMarshal.Read<ulong>(b[(b.Length - same - 8)..]))
+            same += 8;
+        while (same < n && a[a.Length - 1 - same] == b[b.Length - 1 - same]) same++;
+        return same;
     }
 
     private static int CellOf(ReadOnlySpan<byte> key, int at) => key[at] | (key[at + 1] << 8);

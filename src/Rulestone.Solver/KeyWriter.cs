@@ -4,29 +4,37 @@ namespace Rulestone.Solver;
 public sealed class KeyWriter
 {
     private byte[] _buffer = new byte[512];
+    private int _length;
 
-    public int Length { get; private set; }
+    public int Length => _length;
 
-    public void Reset() => Length = 0;
+    public void Reset() => _length = 0;
 
     public void Byte(int value)
     {
-        Ensure(1);
-        _buffer[Length++] = (byte)value;
+        var at = _length;
+        if (at + 1 > _buffer.Length) Grow();
+        _buffer[at] = (byte)value;
+        _length = at + 1;
     }
 
+    // A capture writes mostly shorts, a few hundred a position, so this one stays small enough to inline.
     public void Short(int value)
     {
-        Ensure(2);
-        _buffer[Length++] = (byte)value;
-        _buffer[Length++] = (byte)(value >> 8);
+        var at = _length;
+        var buffer = _buffer;
+        if ((uint)(at + 1) >= (uint)buffer.Length)
+        {
+            Grow();
+            buffer = _buffer;
+        }
+        buffer[at] = (byte)value;
+        buffer[at + 1] = (byte)(value >> 8);
+        _length = at + 2;
     }
 
     /// <summary>The bytes written since the last reset; valid until the next write.</summary>
-    public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, Length);
+    public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, _length);
 
-    private void Ensure(int more)
-    {
-        if (Length + more > _buffer.Length) Array.Resize(ref _buffer, _buffer.Length * 2);
-    }
+    private void Grow() => Array.Resize(ref _buffer, _buffer.Length * 2);
 }
