@@ -23,10 +23,9 @@ public class GameGrid : Component, IChildrenWatcher
     private readonly List<RealObject> _walkedObjects = new();
     private GameGridItem[]? _walkedCells;
     private bool _allCellsChanged = true;
-    private (int Pieces, int Words, int Objects)[] _runs = Array.Empty<(int, int, int)>();
+    private readonly CellRunCounts _runs = new();
     private readonly List<GameGridItem> _changedCells = new();
     private readonly List<int> _changedIndices = new();
-    private readonly List<(int Pieces, int Words, int Objects)> _changedStarts = new();
     private bool _fullReported;
 
     public LevelCreator? leveCreator;
@@ -370,7 +369,7 @@ public class GameGrid : Component, IChildrenWatcher
         _walked.Clear();
         _walkedWords.Clear();
         _walkedObjects.Clear();
-        if (_runs.Length != _cellsInOrder.Length) _runs = new (int, int, int)[_cellsInOrder.Length];
+        _runs.Reset(_cellsInOrder.Length);
         for (var i = 0; i < _cellsInOrder.Length; i++)
         {
             var cell = _cellsInOrder[i];
@@ -379,49 +378,34 @@ public class GameGrid : Component, IChildrenWatcher
             _walked.AddRange(cell.WalkedPieces);
             _walkedWords.AddRange(cell.WalkedWords);
             _walkedObjects.AddRange(cell.WalkedObjects);
-            _runs[i] = (cell.WalkedPieces.Length, cell.WalkedWords.Length, cell.WalkedObjects.Length);
+            _runs.Set(i, RunsOf(cell));
         }
         _walkedCells = _cellsInOrder;
         _allCellsChanged = false;
     }
 
-    // Replaced from the last cell back, so the starts of the runs before it, summed from the unchanged counts, hold.
+    // Replaced from the last cell back, so the runs before each cell still stand where the counts say.
     private void WalkChangedCells()
     {
         TakeChangedCells();
         _changedIndices.Sort();
-        var ends = _changedIndices[^1];
-        int pieces = 0, words = 0, objects = 0;
-        var next = 0;
-        var starts = _changedStarts;
-        starts.Clear();
-        for (var i = 0; i <= ends; i++)
-        {
-            if (i == _changedIndices[next])
-            {
-                starts.Add((pieces, words, objects));
-                next++;
-                if (next == _changedIndices.Count) break;
-            }
-            var (p, w, o) = _runs[i];
-            pieces += p;
-            words += w;
-            objects += o;
-        }
         for (var k = _changedIndices.Count - 1; k >= 0; k--)
         {
             var index = _changedIndices[k];
             var cell = _cellsInOrder[index];
             cell.RefreshWalk();
-            var (p, w, o) = _runs[index];
-            var (ps, ws, os) = starts[k];
+            var (p, w, o) = _runs.Of(index);
+            var (ps, ws, os) = _runs.Before(index);
             Replace(_walked, ps, p, cell.WalkedPieces);
             Replace(_walkedWords, ws, w, cell.WalkedWords);
             Replace(_walkedObjects, os, o, cell.WalkedObjects);
-            _runs[index] = (cell.WalkedPieces.Length, cell.WalkedWords.Length, cell.WalkedObjects.Length);
+            _runs.Set(index, RunsOf(cell));
         }
         _changedIndices.Clear();
     }
+
+    private static CellRunCounts.Counts RunsOf(GameGridItem cell) =>
+        new(cell.WalkedPieces.Length, cell.WalkedWords.Length, cell.WalkedObjects.Length);
 
     private void TakeChangedCells()
     {
