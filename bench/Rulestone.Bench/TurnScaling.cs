@@ -24,7 +24,11 @@ public class TurnScaling
     {
         public Config()
         {
-            AddJob(Job.Default.WithInvocationCount(64).WithUnrollFactor(1).WithWarmupCount(3).WithIterationCount(15));
+            // A few thousand turns are over before the runtime's background compiler has optimised the turn's code,
+            // so the measured turns would run its first, unoptimised tier; the game's code is compiled optimised at once
+            // instead, as the command line does.
+            AddJob(Job.Default.WithInvocationCount(64).WithUnrollFactor(1).WithWarmupCount(3).WithIterationCount(15)
+                .WithEnvironmentVariables(new EnvironmentVariable("DOTNET_TC_QuickJit", "0")));
             AddColumn(StatisticColumn.Median, StatisticColumn.P95);
         }
     }

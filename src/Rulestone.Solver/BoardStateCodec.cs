@@ -47,13 +47,16 @@ public sealed class BoardStateCodec(GameGrid grid)
             if (info.realObject.Exists()) _lifeOf[info.realObject] = info.life;
 
         var pieces = grid.WalkedPieceSpan();
-        _ids.Clear();
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(_ids, pieces.Length);
+        var ids = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
+        var cols = grid.ColNum;
         w.Short(pieces.Length);
         for (var i = 0; i < pieces.Length; i++)
         {
             var piece = pieces[i];
-            _ids.Add(piece.ObjectID);
-            w.Short(CellIndex(piece.Parent));
+            ids[i] = piece.ObjectID;
+            var cell = piece.Parent;
+            w.Short(cell.X * cols + cell.Y);
             w.Short((int)piece.WordType);
             if (piece is RealObject realObject)
             {

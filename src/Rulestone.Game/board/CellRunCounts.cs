@@ -15,17 +15,31 @@ internal sealed class CellRunCounts
         public static Counts operator -(Counts a, Counts b) => new(a.Pieces - b.Pieces, a.Words - b.Words, a.Objects - b.Objects);
     }
 
-    /// <summary>Every cell of a board of <paramref name="cells"/> cells counts nothing.</summary>
-    public void Reset(int cells)
+    /// <summary>The counts of every cell of a board of <paramref name="cells"/> cells, to be filled in before <see cref="Build"/>.</summary>
+    public Span<Counts> Start(int cells)
     {
-        if (_own.Length == cells)
+        if (_own.Length != cells)
         {
-            Array.Clear(_own);
-            Array.Clear(_tree);
-            return;
+            _own = new Counts[cells];
+            _tree = new Counts[cells + 1];
         }
-        _own = new Counts[cells];
-        _tree = new Counts[cells + 1];
+        return _own;
+    }
+
+    /// <summary>The counts filled in after <see cref="Start"/> stand; their sums are built when first asked for.</summary>
+    public void Build() => _built = false;
+
+    private bool _built;
+
+    private void BuildSums()
+    {
+        for (var i = 1; i < _tree.Length; i++) _tree[i] = _own[i - 1];
+        for (var i = 1; i < _tree.Length; i++)
+        {
+            var parent = i + (i & -i);
+            if (parent < _tree.Length) _tree[parent] += _tree[i];
+        }
+        _built = true;
     }
 
     public Counts Of(int cell) => _own[cell];
@@ -35,12 +49,14 @@ internal sealed class CellRunCounts
         var change = counts - _own[cell];
         if (change == default) return;
         _own[cell] = counts;
+        if (!_built) return;
         for (var i = cell + 1; i < _tree.Length; i += i & -i) _tree[i] += change;
     }
 
     /// <summary>The counts of every cell before <paramref name="cell"/>.</summary>
     public Counts Before(int cell)
     {
+        if (!_built) BuildSums();
         var sum = default(Counts);
         for (var i = cell; i > 0; i -= i & -i) sum += _tree[i];
         return sum;

@@ -347,10 +347,15 @@ public class GameGrid : Component, IChildrenWatcher
     // Cells are the board's children row by row, so row-major is depth-first order.
     private List<GameBase> Walked()
     {
-        if (_walkedCells != _cellsInOrder || _allCellsChanged) WalkEveryCell();
+        if (_walkedCells != _cellsInOrder || _allCellsChanged) WalkEveryCell(true);
+        // Patching shifts the tail of the walk once per changed cell; past a point copying every cell's run costs less.
+        else if ((long)_changedCells.Count * _walked.Count > ShiftsPerCellCopy * (long)_cellsInOrder.Length) WalkEveryCell(false);
         else if (_changedCells.Count > 0) WalkChangedCells();
         return _walked;
     }
+
+    // About how many pieces' worth of shifting one cell's copy costs, measured on the stress boards and the campaign.
+    private const int ShiftsPerCellCopy = 10;
 
     /// <summary>A cell's children changed: its runs in the walk are replaced at the next walk.</summary>
     internal void CellChanged(GameGridItem cell)
@@ -363,23 +368,34 @@ public class GameGrid : Component, IChildrenWatcher
     // Cells shown or hidden, added or taken away change the board node's own children.
     void IChildrenWatcher.ChildrenChanged(Node node) => _allCellsChanged = true;
 
-    private void WalkEveryCell()
+    private void WalkEveryCell(bool rewalk)
     {
-        TakeChangedCells();
+        foreach (var cell in _changedCells) cell.QueuedForWalk = false;
+        _changedCells.Clear();
         _walked.Clear();
         _walkedWords.Clear();
         _walkedObjects.Clear();
-        _runs.Reset(_cellsInOrder.Length);
+        var counts = _runs.Start(_cellsInOrder.Length);
         for (var i = 0; i < _cellsInOrder.Length; i++)
         {
             var cell = _cellsInOrder[i];
-            cell.MarkStale();
-            cell.RefreshWalk();
+            if (rewalk) cell.MarkStale();
+            if (!cell.WalkIsFresh)
+            {
+                counts[i] = cell.AppendWalk(_walked, _walkedWords, _walkedObjects);
+                continue;
+            }
+            if (cell.WalkedPieces.IsEmpty)
+            {
+                counts[i] = default;
+                continue;
+            }
             _walked.AddRange(cell.WalkedPieces);
             _walkedWords.AddRange(cell.WalkedWords);
             _walkedObjects.AddRange(cell.WalkedObjects);
-            _runs.Set(i, RunsOf(cell));
+            counts[i] = RunsOf(cell);
         }
+        _runs.Build();
         _walkedCells = _cellsInOrder;
         _allCellsChanged = false;
     }
@@ -404,6 +420,17 @@ public class GameGrid : Component, IChildrenWatcher
         _changedIndices.Clear();
     }
 
+    private static void Replace<T>(List<T> list, int start, int count, ReadOnlySpan<T> run)
+    {
+        if (count == run.Length)
+        {
+            run.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).Slice(start, count));
+            return;
+        }
+        list.RemoveRange(start, count);
+        list.InsertRange(start, run);
+    }
+
     private static CellRunCounts.Counts RunsOf(GameGridItem cell) =>
         new(cell.WalkedPieces.Length, cell.WalkedWords.Length, cell.WalkedObjects.Length);
 
@@ -417,16 +444,5 @@ public class GameGrid : Component, IChildrenWatcher
             if (cell.Grid == this && cell.Index < _cellsInOrder.Length && _cellsInOrder[cell.Index] == cell) _changedIndices.Add(cell.Index);
         }
         _changedCells.Clear();
-    }
-
-    private static void Replace<T>(List<T> list, int start, int count, ReadOnlySpan<T> run)
-    {
-        if (count == run.Length)
-        {
-            run.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).Slice(start, count));
-            return;
-        }
-        list.RemoveRange(start, count);
-        list.InsertRange(start, run);
     }
 }

@@ -24,23 +24,21 @@ public class GameGridItem : Component, IChildrenWatcher
         rect.AnchoredPosition = point;
     }
 
+    // A cell read while it keeps changing (a long push) is read from its children, not walked again at every read.
     public Word? GetWord()
     {
-        RefreshWalk();
-        return _walkedWords.Count > 0 ? _walkedWords[0] : null;
+        if (WalkIsFresh) return _walkedWords.Count > 0 ? _walkedWords[0] : null;
+        var node = Node;
+        if (!node.ActiveSelf) return null;
+        for (int i = 0, n = node.ChildCount; i < n; i++)
+            if (PieceOf(node.ChildAt(i)) is Word word) return word;
+        return null;
     }
 
     public List<RealObject> GetRealObjects() => Objects(null, null);
 
     /// <inheritdoc cref="CellObjects"/>
-    public CellObjects ObjectsInPlace
-    {
-        get
-        {
-            RefreshWalk();
-            return new(_walkedObjects);
-        }
-    }
+    public CellObjects ObjectsInPlace => new(Node, WalkIsFresh ? _walkedObjects : null);
 
     /// <summary>Appends the cell's objects in cell order, leaving out <paramref name="except"/>.</summary>
     public void CollectObjects(List<RealObject> into, RealObject? except)
@@ -116,6 +114,38 @@ public class GameGridItem : Component, IChildrenWatcher
             if (piece is RealObject o) _walkedObjects.Add(o);
             else if (piece is Word w) _walkedWords.Add(w);
         }
+    }
+
+    /// <summary>Whether the cell's kept walk is its pieces as they stand.</summary>
+    internal bool WalkIsFresh => !_stale && _walkedActive == Node.ActiveSelf;
+
+    /// <summary>
+    /// Appends the cell's pieces, word tiles and objects to the board's lists by walking its children, without keeping
+    /// them: when most cells changed, the board walks them once and a cell is walked for itself only when asked.
+    /// </summary>
+    internal CellRunCounts.Counts AppendWalk(List<GameBase> pieces, List<Word> words, List<RealObject> objects)
+    {
+        var node = Node;
+        var count = node.ChildCount;
+        if (count == 0 || !node.ActiveSelf) return default;
+        int p = 0, w = 0, o = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (PieceOf(node.ChildAt(i)) is not { } piece) continue;
+            pieces.Add(piece);
+            p++;
+            if (piece is RealObject realObject)
+            {
+                objects.Add(realObject);
+                o++;
+            }
+            else if (piece is Word word)
+            {
+                words.Add(word);
+                w++;
+            }
+        }
+        return new(p, w, o);
     }
 
     /// <summary>The cell is to be walked again, as when it is shown or hidden.</summary>
