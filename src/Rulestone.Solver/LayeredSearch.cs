@@ -5,17 +5,29 @@ namespace Rulestone.Solver;
 
 /// <summary>
 /// The breadth-first search on several threads, one board each, a layer of equal depth at a time. The threads expand
-/// the layer's positions in chunks against the positions seen before it; then one thread merges the chunks in layer
-/// order, keeping the first of each new position and the first win. That is the order a single thread meets them in,
-/// so the answer (length, moves and positions counted) is the same as <see cref="BreadthFirstSolver"/>'s.
+/// the layer's positions in chunks against the positions seen before it; then they pick the first of each new position
+/// in layer order together, one thread numbers the kept ones and finds the first win in that order, and they all store
+/// the numbered positions. That is the order a single thread meets them in, so the answer (length, moves and positions
+/// counted) is the same as <see cref="BreadthFirstSolver"/>'s.
 /// </summary>
-internal sealed class LayeredSearch
+/// <remarks>
+/// A layer takes three phases, every thread doing its share of each: expanding, offering the children to
+/// <see cref="FirstArrivals"/>, and writing the numbered positions into the store. Between them one thread does what
+/// must be done in order, which is little: numbering runs through the children once and copies nothing. One more
+/// thread makes the store's next pages ready while the others play turns (<see cref="PositionStore.MakeRoom"/>).
+/// </remarks>
+internal sealed class LayeredSearch : FirstArrivals.ISameKey
 {
     private const int ChunksPerThread = 8;
     private const int MaxChunk = 64;
 
-    // A child's key and ids wait in its chunk's bytes until the merge stores the new ones.
-    private readonly record struct Child(int Parent, char Input, bool Won, int At, int KeyLength, int NextId, ulong Hash);
+    private const int Expanding = 0;
+    private const int Offering = 1;
+    private const int Writing = 2;
+    private const int Phases = 3;
+
+    // A child's key and ids wait in its chunk's bytes until the new ones are written into the store.
+    private readonly record struct Child(int Parent, char Input, bool Won, int At, int KeyLength, int NextId, int Pieces, ulong Hash);
 
     /// <summary>
     /// The keys and ids one thread found in a layer, in every chunk it took, kept from layer to layer: one buffer a
@@ -34,6 +46,9 @@ internal sealed class LayeredSearch
         public readonly List<Child> Children = [];
         private ThreadBytes? _bytes;
 
+        /// <summary>The number its first kept child is stored under.</summary>
+        public int FirstPosition;
+
         public void Reset()
         {
             Children.Clear();
@@ -43,7 +58,7 @@ internal sealed class LayeredSearch
         /// <summary>The chunk is taken by the thread that writes into <paramref name="bytes"/>.</summary>
         public void TakenBy(ThreadBytes bytes) => _bytes = bytes;
 
-        public void Won(int parent, char input) => Children.Add(new Child(parent, input, true, 0, 0, 0, 0));
+        public void Won(int parent, char input) => Children.Add(new Child(parent, input, true, 0, 0, 0, 0, 0));
 
         public void Add(int parent, char input, ReadOnlySpan<byte> key, ReadOnlySpan<int> ids, int nextId, ulong hash)
         {
@@ -55,7 +70,7 @@ internal sealed class LayeredSearch
             if (at + size > bytes.Bytes.Length) Array.Resize(ref bytes.Bytes, Math.Max(2 * bytes.Bytes.Length, at + size));
             key.CopyTo(bytes.Bytes.AsSpan(at));
             idBytes.CopyTo(bytes.Bytes.AsSpan(at + keyRoom));
-            Children.Add(new Child(parent, input, false, at, key.Length, nextId, hash));
+            Children.Add(new Child(parent, input, false, at, key.Length, nextId, ids.Length, hash));
             bytes.Used = at + size;
         }
 
@@ -63,12 +78,8 @@ internal sealed class LayeredSearch
 
         public ReadOnlySpan<byte> KeyOf(Child child) => _bytes!.Bytes.AsSpan(child.At, child.KeyLength);
 
-        public ReadOnlySpan<int> IdsOf(Child child)
-        {
-            var bytes = _bytes!.Bytes;
-            var pieces = bytes[child.At] | (bytes[child.At + 1] << 8);
-            return System.Runtime.InteropServices.MemoryMarshal.Cast<byte, int>(bytes.AsSpan(child.At + ((child.KeyLength + 3) & ~3), pieces * sizeof(int)));
-        }
+        public ReadOnlySpan<int> IdsOf(Child child) =>
+            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, int>(_bytes!.Bytes.AsSpan(child.At + ((child.KeyLength + 3) & ~3), child.Pieces * sizeof(int)));
     }
 
     private readonly LevelCreator _level;
@@ -81,11 +92,23 @@ internal sealed class LayeredSearch
     private readonly List<int> _parents = [-1];
     private readonly List<char> _inputs = [' '];
     private List<(int Step, int Position)> _layer = [];
+    private List<(int Step, int Position)> _next = [];
     private readonly List<ChunkOut> _chunks = [];
     private readonly List<ThreadBytes> _threadBytes = [];
+    private readonly FirstArrivals _firsts = new();
+    // By place in layer order (a chunk's first place, then its children): whether a child lost to an earlier one of its key.
+    private bool[] _lost = [];
+    private int _inputCount;
+    private int _placesPerChunk;
     private int _chunkCount;
     private int _chunkSize = 1;
-    private int _nextChunk;
+    // The work of a phase, taken a piece at a time: chunks, and when writing the parts of the store's old table.
+    private int _nextPiece;
+    private int _pieceCount;
+    private long _phase;
+    // What the last layer stored, to make as much room again ahead of the next.
+    private (long KeyBytes, long Ids, int Positions) _layerStored;
+    private readonly SemaphoreSlim _roomWanted = new(0);
     private int _depth;
     private long _turns;
     private volatile bool _stopped;
@@ -113,44 +136,60 @@ internal sealed class LayeredSearch
         var startKey = board.CaptureKey();
         _layer = [(0, board.Keep(_seen, startKey, PositionStore.Hash(startKey)))];
         if (_options.MaxDepth <= 0) return Result(SolveOutcome.NoSolution);
+        _inputCount = board.Inputs.Length;
         PrepareLayer();
 
-        using var barrier = new Barrier(_options.Threads, _ => Merge());
-        var helpers = Enumerable.Range(1, _options.Threads - 1).Select(_ => new Thread(() => Work(barrier, null)) { IsBackground = true }).ToList();
+        // The calling thread starts alone; each helper joins once its board is built, in whatever phase is under way.
+        using var barrier = new Barrier(1, _ => EndPhase());
+        var helpers = Enumerable.Range(1, _options.Threads - 1).Select(_ => new Thread(() => Work(barrier, null)) { IsBackground = true })
+            .Append(new Thread(MakeRoom) { IsBackground = true }).ToList();
         helpers.ForEach(t => t.Start());
         Work(barrier, board);
+        _roomWanted.Release();
         helpers.ForEach(t => t.Join());
+        _roomWanted.Dispose();
         if (_failure != null) throw new InvalidOperationException("a search thread failed", _failure);
         return _result!;
     }
 
-    // Every thread, the calling one with the board it built, runs layers until the merge says the search is over.
+    private bool Over => _result != null || _failure != null;
+
+    // Every thread, the calling one with the board it built, runs phases until the end of one says the search is over.
     private void Work(Barrier barrier, SolverBoard? own)
     {
-        SolverBoard? board = own;
+        var board = own;
         var bytes = new ThreadBytes();
         lock (_threadBytes) _threadBytes.Add(bytes);
         try
         {
+            var phase = 0L;
             if (board == null)
             {
-                board = new SolverBoard(_level);
-                board.PlayFromStart(_startMoves);
+                try
+                {
+                    board = new SolverBoard(_level);
+                    board.PlayFromStart(_startMoves);
+                }
+                catch (Exception e)
+                {
+                    Fail(e);
+                    return;
+                }
+                phase = barrier.AddParticipant();
+                // The search may have ended while the board was built; no other thread waits for this one then.
+                if (Over)
+                {
+                    barrier.RemoveParticipant();
+                    return;
+                }
             }
-        }
-        catch (Exception e)
-        {
-            Fail(e);
-        }
-        try
-        {
-            while (true)
+            for (; ; phase++)
             {
-                if (board != null && !_stopped)
+                if (!_stopped)
                 {
                     try
                     {
-                        ExpandChunks(board, bytes);
+                        DoPhase((int)(phase % Phases), board, bytes);
                     }
                     catch (Exception e)
                     {
@@ -158,13 +197,59 @@ internal sealed class LayeredSearch
                     }
                 }
                 barrier.SignalAndWait();
-                if (_result != null || _failure != null) return;
+                if (Over) return;
             }
         }
         finally
         {
             if (board != own) board?.Dispose();
         }
+    }
+
+    private void MakeRoom()
+    {
+        try
+        {
+            while (true)
+            {
+                _roomWanted.Wait();
+                if (Over) return;
+                (long KeyBytes, long Ids, int Positions) room;
+                lock (_roomWanted) room = _layerStored;
+                // Layers grow by less than half again as a rule: twice the last one's is room enough.
+                _seen.MakeRoom(2 * room.KeyBytes, 2 * room.Ids, 2 * room.Positions);
+            }
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
+    }
+
+    private void DoPhase(int phase, SolverBoard board, ThreadBytes bytes)
+    {
+        if (phase == Expanding)
+        {
+            ExpandChunks(board, bytes);
+            return;
+        }
+        int piece;
+        while (!_stopped && (piece = Interlocked.Increment(ref _nextPiece) - 1) < _pieceCount)
+        {
+            if (phase == Offering) Offer(piece);
+            else if (piece < _chunkCount) Write(piece);
+            else _seen.MoveOld(piece - _chunkCount);
+        }
+    }
+
+    // Runs on one thread while the others wait, after each phase.
+    private void EndPhase()
+    {
+        var phase = (int)(_phase++ % Phases);
+        if (_failure != null) return;
+        if (phase == Expanding) Expanded();
+        else if (phase == Offering) Number();
+        else Written();
     }
 
     private void Fail(Exception e)
@@ -181,7 +266,7 @@ internal sealed class LayeredSearch
         var boardAt = -1;
         long turns = 0;
         int chunk;
-        while (!_stopped && (chunk = Interlocked.Increment(ref _nextChunk) - 1) < _chunkCount)
+        while (!_stopped && (chunk = Interlocked.Increment(ref _nextPiece) - 1) < _chunkCount)
         {
             var children = _chunks[chunk];
             children.TakenBy(bytes);
@@ -225,23 +310,65 @@ internal sealed class LayeredSearch
         Interlocked.Add(ref _turns, turns);
     }
 
-    // Runs on one thread while the others wait: the layer's children in the order one thread would have met them.
-    private void Merge()
+    private void Expanded()
     {
-        if (_failure != null) return;
         if (_cancel.IsCancellationRequested) { _result = Result(SolveOutcome.Cancelled); return; }
         if (_stopped) { _result = Result(SolveOutcome.OutOfTime); return; }
+        var offers = 0;
+        for (var c = 0; c < _chunkCount; c++) offers += _chunks[c].Children.Count;
+        _firsts.Reset(offers);
+        var places = _chunkCount * _placesPerChunk;
+        if (_lost.Length < places) _lost = new bool[Math.Max(places, 2 * _lost.Length)];
+        else Array.Clear(_lost, 0, places);
+        StartPieces(_chunkCount);
+    }
+
+    private void Offer(int chunk)
+    {
+        var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_chunks[chunk].Children);
+        var first = chunk * _placesPerChunk;
+        for (var i = 0; i < children.Length; i++)
+        {
+            if (children[i].Won) continue;
+            var lost = _firsts.Offer(first + i, children[i].Hash, this);
+            if (lost >= 0) _lost[lost] = true;
+        }
+    }
+
+    public bool Same(int place, int other)
+    {
+        var (a, b) = (Placed(place), Placed(other));
+        return a.Child.Hash == b.Child.Hash && a.Chunk.KeyOf(a.Child).SequenceEqual(b.Chunk.KeyOf(b.Child));
+    }
+
+    private (ChunkOut Chunk, Child Child) Placed(int place)
+    {
+        var chunk = _chunks[place / _placesPerChunk];
+        return (chunk, chunk.Children[place % _placesPerChunk]);
+    }
+
+    // The kept children in the order one thread would have met them: their numbers, steps and the first win.
+    private void Number()
+    {
         var next = new List<(int Step, int Position)>();
+        long keyBytes = 0, ids = 0;
         for (var c = 0; c < _chunkCount; c++)
         {
             var chunk = _chunks[c];
-            foreach (var child in chunk.Children)
+            var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(chunk.Children);
+            var lost = _lost.AsSpan(c * _placesPerChunk, children.Length);
+            chunk.FirstPosition = -1;
+            for (var i = 0; i < children.Length; i++)
             {
+                var child = children[i];
                 var from = _layer[child.Parent].Step;
                 if (child.Won) { _result = Result(SolveOutcome.Solved, PathTo(from) + child.Input); return; }
-                var key = chunk.KeyOf(child);
-                if (_seen.Find(key, child.Hash) >= 0) continue;
-                var position = _seen.Add(key, chunk.IdsOf(child), child.NextId, child.Hash);
+                if (lost[i]) continue;
+                // The store numbers positions one after another: a chunk's kept children follow its first.
+                var position = _seen.Reserve(child.KeyLength, child.Pieces, child.NextId, child.Hash);
+                if (chunk.FirstPosition < 0) chunk.FirstPosition = position;
+                keyBytes += child.KeyLength;
+                ids += child.Pieces;
                 if (_seen.Full) { _result = Result(SolveOutcome.OutOfMemory); return; }
                 _parents.Add(from);
                 _inputs.Add(child.Input);
@@ -249,22 +376,54 @@ internal sealed class LayeredSearch
                 if (_seen.Count >= _options.MaxStates) { _result = Result(SolveOutcome.OutOfStates); return; }
             }
         }
+        var moves = _seen.StartWriting();
         if (_options.OverMemory(BytesHeld(next))) { _result = Result(SolveOutcome.OutOfMemory); return; }
+        _next = next;
+        lock (_roomWanted) _layerStored = (keyBytes, ids, next.Count);
+        _roomWanted.Release();
+        StartPieces(_chunkCount + moves);
+    }
+
+    private void Write(int chunk)
+    {
+        var children = _chunks[chunk];
+        var lost = _lost.AsSpan(chunk * _placesPerChunk, children.Children.Count);
+        var position = children.FirstPosition;
+        for (var i = 0; i < lost.Length; i++)
+        {
+            if (lost[i]) continue;
+            var child = children.Children[i];
+            _seen.Write(position++, children.KeyOf(child), children.IdsOf(child), child.Hash);
+        }
+    }
+
+    private void Written()
+    {
+        _seen.EndWriting();
         _depth++;
-        _layer = next;
+        _layer = _next;
+        _next = [];
         // The new layer's positions were stored after every earlier one, which no thread puts back again.
-        if (next.Count > 0) _seen.ReleaseIdsBefore(next[0].Position);
-        if (next.Count == 0 || _depth >= _options.MaxDepth) { _result = Result(SolveOutcome.NoSolution); return; }
+        if (_layer.Count > 0) _seen.ReleaseIdsBefore(_layer[0].Position);
+        if (_layer.Count == 0 || _depth >= _options.MaxDepth) { _result = Result(SolveOutcome.NoSolution); return; }
         Report();
         PrepareLayer();
+    }
+
+    private void StartPieces(int count)
+    {
+        _pieceCount = count;
+        _nextPiece = 0;
     }
 
     private long BytesHeld(List<(int Step, int Position)> next)
     {
         var bytes = _seen.BytesHeld + (long)_parents.Capacity * sizeof(int) + (long)_inputs.Capacity * sizeof(char)
             + (long)(_layer.Capacity + next.Capacity) * Unsafe.SizeOf<(int, int)>();
+        bytes += _firsts.BytesHeld + _lost.Length;
         foreach (var chunk in _chunks) bytes += chunk.BytesHeld;
-        foreach (var thread in _threadBytes) bytes += thread.Bytes.Length;
+        lock (_threadBytes)
+            foreach (var thread in _threadBytes) bytes += thread.Bytes.Length;
         return bytes;
     }
 
@@ -272,11 +431,13 @@ internal sealed class LayeredSearch
     {
         _chunkSize = Math.Clamp(_layer.Count / (_options.Threads * ChunksPerThread), 1, MaxChunk);
         _chunkCount = (_layer.Count + _chunkSize - 1) / _chunkSize;
+        _placesPerChunk = _chunkSize * _inputCount;
         while (_chunks.Count < _chunkCount) _chunks.Add(new ChunkOut());
         for (var i = 0; i < _chunkCount; i++) _chunks[i].Reset();
         // Between layers every thread waits at the barrier, so their buffers are free to empty.
-        foreach (var thread in _threadBytes) thread.Used = 0;
-        _nextChunk = 0;
+        lock (_threadBytes)
+            foreach (var thread in _threadBytes) thread.Used = 0;
+        StartPieces(_chunkCount);
     }
 
     private void Report()

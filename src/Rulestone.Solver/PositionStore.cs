@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -12,6 +13,13 @@ namespace Rulestone.Solver;
 /// The pieces' ids only serve to put a position back, which a breadth-first search does once, in the order it stored
 /// them: they live in pages of their own that <see cref="ReleaseIdsBefore"/> lets go once every position in them is
 /// expanded, so a stored position costs its key and little more.
+/// <para>
+/// A search on several threads stores a layer's new positions in two steps: <see cref="Reserve"/> numbers and counts
+/// them on one thread, in order, which is quick; then, after <see cref="StartWriting"/>, the threads write their keys
+/// and ids and make them findable at once (<see cref="Write"/>, <see cref="MoveOld"/>). Nothing is looked up meanwhile.
+/// Fresh memory costs the system a fault the first time each page of it is written, and faults on several threads at
+/// once wait for each other: <see cref="MakeRoom"/> writes the pages it will need next, ahead, on a thread of its own.
+/// </para>
 /// </remarks>
 public sealed class PositionStore
 {
@@ -40,6 +48,12 @@ public sealed class PositionStore
     private Entry[] _entries = new Entry[1024];
     // Each slot: the hash's upper half, and the position's number plus one (0 marks an empty slot).
     private ulong[] _slots = new ulong[2048];
+    // While positions are written on several threads after a growth, the smaller table whose positions move over.
+    private ulong[]? _oldSlots;
+    // Pages and a larger table made ready by MakeRoom, already written once.
+    private readonly ConcurrentQueue<byte[]> _spareKeyPages = new();
+    private readonly ConcurrentQueue<int[]> _spareIdPages = new();
+    private ulong[]? _spareSlots;
 
     private int _stored;
     private readonly int _maxKeyPages;
@@ -67,7 +81,12 @@ public sealed class PositionStore
         (long)_pages.Count * PageBytes
         + (long)(_idPages.Count - _firstHeldIdPage) * IdPageInts * sizeof(int)
         + (long)_entries.Length * Unsafe.SizeOf<Entry>()
-        + (long)_slots.Length * sizeof(ulong);
+        + (long)(_slots.Length + (_oldSlots?.Length ?? 0) + (Volatile.Read(ref _spareSlots)?.Length ?? 0)) * sizeof(ulong)
+        + (long)_spareKeyPages.Count * PageBytes
+        + (long)_spareIdPages.Count * IdPageInts * sizeof(int);
+
+    /// <summary>How many slots of the old table one call of <see cref="MoveOld"/> moves.</summary>
+    public const int SlotsMovedAtOnce = 1 << 14;
 
     /// <summary>A hash of a key, to look it up or add it with.</summary>
     public static ulong Hash(ReadOnlySpan<byte> key)
@@ -110,6 +129,90 @@ public sealed class PositionStore
     }
 
     /// <summary>
+    /// Numbers and counts a position not seen before as <see cref="Add"/> would, with room for its key and ids, which
+    /// <see cref="Write"/> fills in later; until then no lookup may run. <see cref="Full"/> holds as after an add.
+    /// </summary>
+    public int Reserve(int keyLength, int idCount, int nextId, ulong hash)
+    {
+        var position = Claim(keyLength, idCount, nextId, hash);
+        Count++;
+        return position;
+    }
+
+    /// <summary>
+    /// Makes the table big enough for every position reserved, as adding them one by one would have; gives how many
+    /// calls of <see cref="MoveOld"/> then move the positions of the old table, 0 when it did not grow.
+    /// </summary>
+    public int StartWriting()
+    {
+        var length = _slots.Length;
+        while (Count * 2 > length) length *= 2;
+        if (length == _slots.Length) return 0;
+        _oldSlots = _slots;
+        var spare = Interlocked.Exchange(ref _spareSlots, null);
+        _slots = spare?.Length == length ? spare : new ulong[length];
+        // One made ready for a larger table still serves later.
+        if (spare?.Length > length) Interlocked.CompareExchange(ref _spareSlots, spare, null);
+        return (_oldSlots.Length + SlotsMovedAtOnce - 1) / SlotsMovedAtOnce;
+    }
+
+    /// <summary>Moves one part of the old table into the grown one; the parts may be moved on several threads at once.</summary>
+    public void MoveOld(int part)
+    {
+        var old = _oldSlots!;
+        foreach (var slot in old.AsSpan(part * SlotsMovedAtOnce, Math.Min(SlotsMovedAtOnce, old.Length - part * SlotsMovedAtOnce)))
+        {
+            if (slot == NoPosition) continue;
+            var position = (int)(uint)slot - 1;
+            PlaceShared(_slots, (slot & HighHalf) | _entries[position].LowHash, position);
+        }
+    }
+
+    /// <summary>
+    /// Writes the key and ids of a reserved position and makes it findable; several threads may write different
+    /// positions at once.
+    /// </summary>
+    public void Write(int position, ReadOnlySpan<byte> key, ReadOnlySpan<int> ids, ulong hash)
+    {
+        var entry = _entries[position];
+        if (key.Length != entry.KeyLength || (uint)hash != entry.LowHash) throw new ArgumentException($"not the key reserved for position {position}", nameof(key));
+        key.CopyTo(_pages[(int)(entry.KeyAt >> PageShift)].AsSpan((int)(entry.KeyAt & (PageBytes - 1))));
+        ids.CopyTo(_idPages[(int)(entry.IdsAt >> IdPageShift)].AsSpan((int)(entry.IdsAt & (IdPageInts - 1))));
+        PlaceShared(_slots, hash, position);
+    }
+
+    /// <summary>Ends the writing of reserved positions once every one is written and the old table moved.</summary>
+    public void EndWriting() => _oldSlots = null;
+
+    /// <summary>
+    /// Makes ready, by writing each page once, room for about <paramref name="keyBytes"/> more bytes of keys and
+    /// <paramref name="ids"/> more ids, and the larger table that <paramref name="positions"/> more positions would need.
+    /// It may run beside anything the store does but another call of it; what it made counts in <see cref="BytesHeld"/>.
+    /// </summary>
+    public void MakeRoom(long keyBytes, long ids, int positions)
+    {
+        // The store's own numbers are read while it may change them: they only say roughly how much to make.
+        var keyPages = Math.Min((keyBytes - (PageBytes - Volatile.Read(ref _used)) + PageBytes - 1) / PageBytes, _maxKeyPages - _pages.Count);
+        while (_spareKeyPages.Count < keyPages) _spareKeyPages.Enqueue(Touched(new byte[PageBytes]));
+        var idPages = Math.Min((ids - (IdPageInts - Volatile.Read(ref _idsUsed)) + IdPageInts - 1) / IdPageInts, _maxIdPages - _idPages.Count);
+        while (_spareIdPages.Count < idPages) _spareIdPages.Enqueue(Touched(new int[IdPageInts]));
+        var length = (long)Volatile.Read(ref _slots).Length;
+        var needed = length;
+        while ((Count + (long)positions) * 2 > needed) needed *= 2;
+        if (needed > length && needed <= Array.MaxLength && (Volatile.Read(ref _spareSlots)?.Length ?? 0) < needed)
+            Volatile.Write(ref _spareSlots, Touched(new ulong[needed]));
+    }
+
+    // The system maps a page on its first write; a zero written keeps the array as it was made.
+    private static T[] Touched<T>(T[] array)
+        where T : unmanaged
+    {
+        var step = Math.Max(1, 4096 / Unsafe.SizeOf<T>());
+        for (var i = 0; i < array.Length; i += step) array[i] = default;
+        return array;
+    }
+
+    /// <summary>
     /// Stores the board standing again at a position already stored, with the ids and next id it has now, under a
     /// number of its own that no lookup finds: it is put back exactly as it was reached.
     /// </summary>
@@ -117,27 +220,35 @@ public sealed class PositionStore
 
     private int Store(ReadOnlySpan<byte> key, ReadOnlySpan<int> ids, int nextId, ulong hash)
     {
-        if (_used + key.Length > PageBytes)
+        var position = Claim(key.Length, ids.Length, nextId, hash);
+        var entry = _entries[position];
+        key.CopyTo(_pages[^1].AsSpan((int)(entry.KeyAt & (PageBytes - 1))));
+        ids.CopyTo(_idPages[^1].AsSpan((int)(entry.IdsAt & (IdPageInts - 1))));
+        return position;
+    }
+
+    // Numbers a position and makes room for its key and ids at the ends of the last pages.
+    private int Claim(int keyLength, int idCount, int nextId, ulong hash)
+    {
+        if (_used + keyLength > PageBytes)
         {
             if (_pages.Count >= _maxKeyPages) throw new InvalidOperationException("the position store is full");
-            _pages.Add(new byte[PageBytes]);
+            _pages.Add(_spareKeyPages.TryDequeue(out var page) ? page : new byte[PageBytes]);
             _used = 0;
         }
-        key.CopyTo(_pages[^1].AsSpan(_used));
-        if (_idsUsed + ids.Length > IdPageInts)
+        if (_idsUsed + idCount > IdPageInts)
         {
             if (_idPages.Count >= _maxIdPages) throw new InvalidOperationException("the position store is full");
-            _idPages.Add(new int[IdPageInts]);
+            _idPages.Add(_spareIdPages.TryDequeue(out var page) ? page : new int[IdPageInts]);
             _idPageLast.Add(-1);
             _idsUsed = 0;
         }
-        ids.CopyTo(_idPages[^1].AsSpan(_idsUsed));
         var position = _stored++;
         _idPageLast[^1] = position;
         if (position == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
-        _entries[position] = new Entry(((uint)(_pages.Count - 1) << PageShift) + (uint)_used, key.Length, ((uint)(_idPages.Count - 1) << IdPageShift) + (uint)_idsUsed, nextId, (uint)hash);
-        _used += key.Length;
-        _idsUsed += ids.Length;
+        _entries[position] = new Entry(((uint)(_pages.Count - 1) << PageShift) + (uint)_used, keyLength, ((uint)(_idPages.Count - 1) << IdPageShift) + (uint)_idsUsed, nextId, (uint)hash);
+        _used += keyLength;
+        _idsUsed += idCount;
         return position;
     }
 
@@ -172,6 +283,15 @@ public sealed class PositionStore
         var at = (int)hash & mask;
         while (slots[at] != NoPosition) at = (at + 1) & mask;
         slots[at] = (hash & HighHalf) | (uint)(position + 1);
+    }
+
+    // Place for several threads at once: an empty slot is taken only if no other thread took it first.
+    private static void PlaceShared(ulong[] slots, ulong hash, int position)
+    {
+        var mask = slots.Length - 1;
+        var value = (hash & HighHalf) | (uint)(position + 1);
+        for (var at = (int)hash & mask; ; at = (at + 1) & mask)
+            if (slots[at] == NoPosition && Interlocked.CompareExchange(ref slots[at], value, NoPosition) == NoPosition) return;
     }
 
     private void Grow()
