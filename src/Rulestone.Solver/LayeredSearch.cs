@@ -5,16 +5,16 @@ namespace Rulestone.Solver;
 
 /// <summary>
 /// The breadth-first search on several threads, one board each, a layer of equal depth at a time. The threads expand
-/// the layer's positions in chunks against the positions seen before it; then they pick the first of each new position
-/// in layer order together, one thread numbers the kept ones and finds the first win in that order, and they all store
-/// the numbered positions. That is the order a single thread meets them in, so the answer (length, moves and positions
-/// counted) is the same as <see cref="BreadthFirstSolver"/>'s.
+/// the layer's positions in chunks against the positions seen before it, and offer each chunk's new positions to
+/// <see cref="FirstArrivals"/>, which keeps the first of each in layer order; then one thread numbers the kept ones and
+/// finds the first win in that order, and they all write the numbered positions into the store. That is the order a
+/// single thread meets them in, so the answer (length, moves and positions counted) is the same as
+/// <see cref="BreadthFirstSolver"/>'s.
 /// </summary>
 /// <remarks>
-/// A layer takes three phases, every thread doing its share of each: expanding, offering the children to
-/// <see cref="FirstArrivals"/>, and writing the numbered positions into the store. Between them one thread does what
-/// must be done in order, which is little: numbering runs through the children once and copies nothing. One more
-/// thread makes the store's next pages ready while the others play turns (<see cref="PositionStore.MakeRoom"/>).
+/// A layer takes two phases, every thread doing its share of each: expanding, and writing. Between them one thread
+/// does what must be done in order, which is little: numbering runs through the children once and copies nothing. One
+/// more thread makes the store's next pages ready while the others play turns (<see cref="PositionStore.MakeRoom"/>).
 /// </remarks>
 internal sealed class LayeredSearch : FirstArrivals.ISameKey
 {
@@ -22,9 +22,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     private const int MaxChunk = 64;
 
     private const int Expanding = 0;
-    private const int Offering = 1;
-    private const int Writing = 2;
-    private const int Phases = 3;
+    private const int Phases = 2;
 
     // A child's key and ids wait in its chunk's bytes until the new ones are written into the store.
     private readonly record struct Child(int Parent, char Input, bool Won, int At, int KeyLength, int NextId, int Pieces, ulong Hash);
@@ -45,6 +43,8 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     {
         public readonly List<Child> Children = [];
         private ThreadBytes? _bytes;
+        // The bytes the chunk ended in: its thread may grow its buffer into a new array for the chunks it takes next.
+        private byte[] _ended = [];
 
         /// <summary>The number its first kept child is stored under.</summary>
         public int FirstPosition;
@@ -57,6 +57,9 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
 
         /// <summary>The chunk is taken by the thread that writes into <paramref name="bytes"/>.</summary>
         public void TakenBy(ThreadBytes bytes) => _bytes = bytes;
+
+        /// <summary>The chunk is expanded: from here on any thread may read its keys.</summary>
+        public void Ended() => _ended = _bytes!.Bytes;
 
         public void Won(int parent, char input) => Children.Add(new Child(parent, input, true, 0, 0, 0, 0, 0));
 
@@ -76,10 +79,10 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
 
         public long BytesHeld => (long)Children.Capacity * Unsafe.SizeOf<Child>();
 
-        public ReadOnlySpan<byte> KeyOf(Child child) => _bytes!.Bytes.AsSpan(child.At, child.KeyLength);
+        public ReadOnlySpan<byte> KeyOf(Child child) => _ended.AsSpan(child.At, child.KeyLength);
 
         public ReadOnlySpan<int> IdsOf(Child child) =>
-            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, int>(_bytes!.Bytes.AsSpan(child.At + ((child.KeyLength + 3) & ~3), child.Pieces * sizeof(int)));
+            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, int>(_ended.AsSpan(child.At + ((child.KeyLength + 3) & ~3), child.Pieces * sizeof(int)));
     }
 
     private readonly LevelCreator _level;
@@ -236,8 +239,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         int piece;
         while (!_stopped && (piece = Interlocked.Increment(ref _nextPiece) - 1) < _pieceCount)
         {
-            if (phase == Offering) Offer(piece);
-            else if (piece < _chunkCount) Write(piece);
+            if (piece < _chunkCount) Write(piece);
             else _seen.MoveOld(piece - _chunkCount);
         }
     }
@@ -246,10 +248,16 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     private void EndPhase()
     {
         var phase = (int)(_phase++ % Phases);
-        if (_failure != null) return;
-        if (phase == Expanding) Expanded();
-        else if (phase == Offering) Number();
-        else Written();
+        try
+        {
+            if (_failure != null) return;
+            if (phase == Expanding) Number();
+            else Written();
+        }
+        catch (Exception e)
+        {
+            Fail(e);
+        }
     }
 
     private void Fail(Exception e)
@@ -306,23 +314,13 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
                 }
                 if (_cancel.IsCancellationRequested || _clock.Elapsed.TotalSeconds > _options.Seconds) _stopped = true;
             }
+            children.Ended();
+            Offer(chunk);
         }
         Interlocked.Add(ref _turns, turns);
     }
 
-    private void Expanded()
-    {
-        if (_cancel.IsCancellationRequested) { _result = Result(SolveOutcome.Cancelled); return; }
-        if (_stopped) { _result = Result(SolveOutcome.OutOfTime); return; }
-        var offers = 0;
-        for (var c = 0; c < _chunkCount; c++) offers += _chunks[c].Children.Count;
-        _firsts.Reset(offers);
-        var places = _chunkCount * _placesPerChunk;
-        if (_lost.Length < places) _lost = new bool[Math.Max(places, 2 * _lost.Length)];
-        else Array.Clear(_lost, 0, places);
-        StartPieces(_chunkCount);
-    }
-
+    // A chunk's children are offered as soon as it is expanded; the others they meet are of chunks expanded before.
     private void Offer(int chunk)
     {
         var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_chunks[chunk].Children);
@@ -350,6 +348,8 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     // The kept children in the order one thread would have met them: their numbers, steps and the first win.
     private void Number()
     {
+        if (_cancel.IsCancellationRequested) { _result = Result(SolveOutcome.Cancelled); return; }
+        if (_stopped) { _result = Result(SolveOutcome.OutOfTime); return; }
         var next = new List<(int Step, int Position)>();
         long keyBytes = 0, ids = 0;
         for (var c = 0; c < _chunkCount; c++)
@@ -432,6 +432,10 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         _chunkSize = Math.Clamp(_layer.Count / (_options.Threads * ChunksPerThread), 1, MaxChunk);
         _chunkCount = (_layer.Count + _chunkSize - 1) / _chunkSize;
         _placesPerChunk = _chunkSize * _inputCount;
+        var places = _chunkCount * _placesPerChunk;
+        _firsts.Reset(places);
+        if (_lost.Length < places) _lost = new bool[Math.Max(places, 2 * _lost.Length)];
+        else Array.Clear(_lost, 0, places);
         while (_chunks.Count < _chunkCount) _chunks.Add(new ChunkOut());
         for (var i = 0; i < _chunkCount; i++) _chunks[i].Reset();
         // Between layers every thread waits at the barrier, so their buffers are free to empty.
