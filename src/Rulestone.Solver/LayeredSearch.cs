@@ -112,6 +112,9 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     // What the last layer stored, to make as much room again ahead of the next.
     private (long KeyBytes, long Ids, int Positions) _layerStored;
     private readonly SemaphoreSlim _roomWanted = new(0);
+    // Set once the first layer is ready for helpers to join, or the search ended before it.
+    private readonly ManualResetEventSlim _begun = new();
+    private volatile bool _ended;
     private int _depth;
     private long _turns;
     private volatile bool _stopped;
@@ -136,26 +139,37 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     {
         using var board = new SolverBoard(_level);
         if (board.PlayFromStart(_startMoves)) return new SolveResult(SolveOutcome.Solved, "", 1, 0, _clock.Elapsed);
-        var startKey = board.CaptureKey();
-        _layer = [(0, board.Keep(_seen, startKey, PositionStore.Hash(startKey)))];
-        if (_options.MaxDepth <= 0) return Result(SolveOutcome.NoSolution);
-        _inputCount = board.Inputs.Length;
-        PrepareLayer();
+        if (_options.MaxDepth <= 0) return new SolveResult(SolveOutcome.NoSolution, "", 1, 0, _clock.Elapsed);
 
-        // The calling thread starts alone; each helper joins once its board is built, in whatever phase is under way.
+        // The first board, built alone, has made the code for building ready: the helpers build theirs while this
+        // thread starts the search alone, and each joins it once its board is built, in whatever phase is under way.
         using var barrier = new Barrier(1, _ => EndPhase());
         var helpers = Enumerable.Range(1, _options.Threads - 1).Select(_ => new Thread(() => Work(barrier, null)) { IsBackground = true })
             .Append(new Thread(MakeRoom) { IsBackground = true }).ToList();
         helpers.ForEach(t => t.Start());
-        Work(barrier, board);
-        _roomWanted.Release();
-        helpers.ForEach(t => t.Join());
-        _roomWanted.Dispose();
+        try
+        {
+            var startKey = board.CaptureKey();
+            _layer = [(0, board.Keep(_seen, startKey, PositionStore.Hash(startKey)))];
+            _inputCount = board.Inputs.Length;
+            PrepareLayer();
+            _begun.Set();
+            Work(barrier, board);
+        }
+        finally
+        {
+            _ended = true;
+            _begun.Set();
+            _roomWanted.Release();
+            helpers.ForEach(t => t.Join());
+            _roomWanted.Dispose();
+            _begun.Dispose();
+        }
         if (_failure != null) throw new InvalidOperationException("a search thread failed", _failure);
         return _result!;
     }
 
-    private bool Over => _result != null || _failure != null;
+    private bool Over => _result != null || _failure != null || _ended;
 
     // Every thread, the calling one with the board it built, runs phases until the end of one says the search is over.
     private void Work(Barrier barrier, SolverBoard? own)
@@ -178,6 +192,8 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
                     Fail(e);
                     return;
                 }
+                _begun.Wait();
+                if (Over) return;
                 phase = barrier.AddParticipant();
                 // The search may have ended while the board was built; no other thread waits for this one then.
                 if (Over)
