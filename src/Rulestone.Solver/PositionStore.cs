@@ -149,10 +149,7 @@ public sealed class PositionStore
         while (Count * 2 > length) length *= 2;
         if (length == _slots.Length) return 0;
         _oldSlots = _slots;
-        var spare = Interlocked.Exchange(ref _spareSlots, null);
-        _slots = spare?.Length == length ? spare : new ulong[length];
-        // One made ready for a larger table still serves later.
-        if (spare?.Length > length) Interlocked.CompareExchange(ref _spareSlots, spare, null);
+        _slots = NewSlots(length);
         return (_oldSlots.Length + SlotsMovedAtOnce - 1) / SlotsMovedAtOnce;
     }
 
@@ -186,7 +183,8 @@ public sealed class PositionStore
 
     /// <summary>
     /// Makes ready, by writing each page once, room for about <paramref name="keyBytes"/> more bytes of keys and
-    /// <paramref name="ids"/> more ids, and the larger table that <paramref name="positions"/> more positions would need.
+    /// <paramref name="ids"/> more ids, and the table of twice the size if <paramref name="positions"/> more positions
+    /// would need it.
     /// It may run beside anything the store does but another call of it; what it made counts in <see cref="BytesHeld"/>.
     /// </summary>
     public void MakeRoom(long keyBytes, long ids, int positions)
@@ -196,11 +194,9 @@ public sealed class PositionStore
         while (_spareKeyPages.Count < keyPages) _spareKeyPages.Enqueue(Touched(new byte[PageBytes]));
         var idPages = Math.Min((ids - (IdPageInts - Volatile.Read(ref _idsUsed)) + IdPageInts - 1) / IdPageInts, _maxIdPages - _idPages.Count);
         while (_spareIdPages.Count < idPages) _spareIdPages.Enqueue(Touched(new int[IdPageInts]));
-        var length = (long)Volatile.Read(ref _slots).Length;
-        var needed = length;
-        while ((Count + (long)positions) * 2 > needed) needed *= 2;
-        if (needed > length && needed <= Array.MaxLength && (Volatile.Read(ref _spareSlots)?.Length ?? 0) < needed)
-            Volatile.Write(ref _spareSlots, Touched(new ulong[needed]));
+        var length = Volatile.Read(ref _slots).Length;
+        if ((Count + (long)positions) * 2 > length && length <= Array.MaxLength / 2 && (Volatile.Read(ref _spareSlots)?.Length ?? 0) < 2 * length)
+            Volatile.Write(ref _spareSlots, Touched(new ulong[2 * length]));
     }
 
     // The system maps a page on its first write; a zero written keeps the array as it was made.
@@ -294,9 +290,18 @@ public sealed class PositionStore
             if (slots[at] == NoPosition && Interlocked.CompareExchange(ref slots[at], value, NoPosition) == NoPosition) return;
     }
 
+    // The table made ready ahead if it has this length; one made for a larger table still serves later.
+    private ulong[] NewSlots(int length)
+    {
+        var spare = Interlocked.Exchange(ref _spareSlots, null);
+        if (spare?.Length == length) return spare;
+        if (spare?.Length > length) Interlocked.CompareExchange(ref _spareSlots, spare, null);
+        return new ulong[length];
+    }
+
     private void Grow()
     {
-        var slots = new ulong[_slots.Length * 2];
+        var slots = NewSlots(_slots.Length * 2);
         foreach (var slot in _slots)
         {
             if (slot == NoPosition) continue;

@@ -107,20 +107,121 @@ public class PositionStoreTests
         }
     }
 
-    // A place in the pages is 32 bits: past the last page it could address, a key would overwrite another.
-    [Fact]
-    public void A_store_says_it_is_full_once_its_last_page_opens_and_refuses_a_key_past_it()
+    // A place in the pages is 32 bits: past the last page it could address, a key would overwrite another. A key
+    // reserved to be written later takes its room at once, so the store is full as soon.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_store_says_it_is_full_once_its_last_page_opens_and_refuses_a_key_past_it(bool reserved)
     {
         var store = new PositionStore(maxKeyPages: 2);
         byte[] Big(byte fill) => [0, 0, .. Enumerable.Repeat(fill, 600_000)];
+        void Store(byte fill)
+        {
+            if (!reserved)
+            {
+                store.Add(Big(fill), [], 0, fill);
+                return;
+            }
+            var position = store.Reserve(Big(fill).Length, 0, 0, fill);
+            store.StartWriting();
+            store.Write(position, Big(fill), [], fill);
+            store.EndWriting();
+        }
 
-        store.Add(Big(1), [], 0, 1);
+        Store(1);
         Assert.False(store.Full);
-        store.Add(Big(2), [], 0, 2);
+        Store(2);
         Assert.True(store.Full);
 
-        Assert.Throws<InvalidOperationException>(() => store.Add(Big(3), [], 0, 3));
+        Assert.Throws<InvalidOperationException>(() => Store(3));
         Assert.Equal(Big(1), store.KeyOf(0).ToArray());
         Assert.Equal(Big(2), store.KeyOf(1).ToArray());
+    }
+
+    private static List<(byte[] Key, int[] Ids)> VariedPositions(int count) =>
+        Enumerable.Range(0, count).Select(i =>
+        {
+            var pieces = i % 7;
+            return (Key(pieces, [.. BitConverter.GetBytes(i), .. new byte[i % 41]]), Enumerable.Range(i, pieces).ToArray());
+        }).ToList();
+
+    // Numbered in order on one thread, then written on several in a shuffled order, across a growth of the table that
+    // moves the earlier positions too: the same numbers, keys, ids and memory as adding them one by one.
+    [Fact]
+    public void Positions_reserved_in_order_and_written_on_several_threads_are_those_added_one_by_one()
+    {
+        var positions = VariedPositions(60_000);
+        var added = new PositionStore();
+        for (var i = 0; i < positions.Count; i++) added.Add(positions[i].Key, positions[i].Ids, i, PositionStore.Hash(positions[i].Key));
+
+        var written = new PositionStore();
+        var random = new Random(3);
+        foreach (var (from, to) in new[] { (0, 700), (700, 900), (900, positions.Count) })
+        {
+            for (var i = from; i < to; i++)
+                Assert.Equal(i, written.Reserve(positions[i].Key.Length, positions[i].Ids.Length, i, PositionStore.Hash(positions[i].Key)));
+            var moves = written.StartWriting();
+            var pieces = Enumerable.Range(from, to - from).Select(i => (Write: true, At: i))
+                .Concat(Enumerable.Range(0, moves).Select(part => (Write: false, At: part)))
+                .OrderBy(_ => random.Next()).ToArray();
+            var next = -1;
+            var threads = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
+            {
+                int piece;
+                while ((piece = Interlocked.Increment(ref next)) < pieces.Length)
+                {
+                    var (write, at) = pieces[piece];
+                    if (write) written.Write(at, positions[at].Key, positions[at].Ids, PositionStore.Hash(positions[at].Key));
+                    else written.MoveOld(at);
+                }
+            })).ToList();
+            threads.ForEach(t => t.Start());
+            threads.ForEach(t => t.Join());
+            written.EndWriting();
+        }
+
+        Assert.Equal(added.Count, written.Count);
+        Assert.Equal(added.BytesHeld, written.BytesHeld);
+        for (var i = 0; i < positions.Count; i++)
+        {
+            Assert.Equal(i, written.Find(positions[i].Key, PositionStore.Hash(positions[i].Key)));
+            Assert.Equal(positions[i].Ids, written.IdsOf(i).ToArray());
+            Assert.Equal(i, written.NextIdOf(i));
+        }
+    }
+
+    [Fact]
+    public void A_write_of_another_key_than_the_one_reserved_is_refused()
+    {
+        var store = new PositionStore();
+        var position = store.Reserve(3, 1, 0, PositionStore.Hash(Key(1, 7)));
+        store.StartWriting();
+
+        Assert.Throws<ArgumentException>(() => store.Write(position, Key(1, 8, 8), [1], PositionStore.Hash(Key(1, 8, 8))));
+        Assert.Throws<ArgumentException>(() => store.Write(position, Key(1, 8), [1], PositionStore.Hash(Key(1, 8))));
+    }
+
+    // Room made ahead is held until used, and then is what the store would have allocated itself.
+    [Fact]
+    public void Room_made_ahead_counts_as_held_and_is_what_the_next_positions_fill()
+    {
+        var positions = VariedPositions(100_000);
+        var plain = new PositionStore();
+        var ahead = new PositionStore();
+        var keyBytes = positions.Sum(p => (long)p.Key.Length);
+        var ids = positions.Sum(p => (long)p.Ids.Length);
+
+        ahead.MakeRoom(keyBytes, ids, positions.Count);
+        Assert.True(ahead.BytesHeld > plain.BytesHeld + (1 << 20), $"{ahead.BytesHeld} against {plain.BytesHeld}");
+        foreach (var store in new[] { plain, ahead })
+            for (var i = 0; i < positions.Count; i++) store.Add(positions[i].Key, positions[i].Ids, i, PositionStore.Hash(positions[i].Key));
+
+        Assert.Equal(plain.BytesHeld, ahead.BytesHeld);
+        for (var i = 0; i < positions.Count; i += 101)
+        {
+            Assert.Equal(i, ahead.Find(positions[i].Key, PositionStore.Hash(positions[i].Key)));
+            Assert.Equal(positions[i].Ids, ahead.IdsOf(i).ToArray());
+        }
     }
 }

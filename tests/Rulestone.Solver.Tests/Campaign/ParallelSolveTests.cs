@@ -20,19 +20,44 @@ public class ParallelSolveTests
         }
     }
 
+    // A bound on positions stops a layer part way, in a chunk of some thread, at the position one thread stops at.
     [Theory]
-    [InlineData(3, 0)]
-    [InlineData(int.MaxValue, 2)]
-    [InlineData(int.MaxValue, 0)]
-    public void The_bounds_end_a_search_on_several_threads_as_on_one(long maxStates, int maxDepth)
+    [InlineData(3, 0, 3)]
+    [InlineData(int.MaxValue, 2, 3)]
+    [InlineData(int.MaxValue, 0, 3)]
+    [InlineData(1_000, 0, 3)]
+    [InlineData(12_345, 0, 7)]
+    public void The_bounds_end_a_search_on_several_threads_as_on_one(long maxStates, int maxDepth, int threads)
     {
         var level = CampaignLevels.Levels[5];
         var options = new SolveOptions(MaxStates: maxStates, MaxDepth: maxDepth == 0 ? int.MaxValue : maxDepth);
 
         var serial = BreadthFirstSolver.Solve(level, options);
-        var parallel = BreadthFirstSolver.Solve(level, options with { Threads = 3 });
+        var parallel = BreadthFirstSolver.Solve(level, options with { Threads = threads });
 
         Assert.Equal((serial.Outcome, serial.Moves, serial.States), (parallel.Outcome, parallel.Moves, parallel.States));
+    }
+
+    // Other thread counts cut the layers into other chunks: the win and the new positions fall across other edges.
+    [Theory]
+    [InlineData(5, 2)]
+    [InlineData(5, 13)]
+    [InlineData(20, 9)]
+    public void Any_number_of_threads_finds_what_one_thread_finds(int levelId, int threads)
+    {
+        var serial = CampaignSearches.Results(CampaignSearches.OneThreadAndMany, levelId)[0];
+
+        var parallel = BreadthFirstSolver.Solve(CampaignLevels.Levels[levelId], CampaignSearches.Bounded with { Threads = threads });
+
+        Assert.Equal((serial.Outcome, serial.Moves, serial.States), (parallel.Outcome, parallel.Moves, parallel.States));
+    }
+
+    [Fact]
+    public void A_search_on_several_threads_stops_at_its_memory_bound()
+    {
+        var result = BreadthFirstSolver.Solve(CampaignLevels.Levels[5], new SolveOptions(MaxMemoryMegabytes: 2, Threads: 4));
+
+        Assert.Equal(SolveOutcome.OutOfMemory, result.Outcome);
     }
 
     [Fact]
