@@ -21,8 +21,11 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     private const int ChunksPerThread = 8;
     private const int MaxChunk = 64;
 
-    private const int Expanding = 0;
-    private const int Phases = 2;
+    // Fewer parents than this are expanded by one thread: a phase on all of them costs about a millisecond in waking
+    // them, some forty turns.
+    private const int SharedLayer = 48;
+    // Fewer new positions than this are written by one thread, for the same reason.
+    private const int SharedWrites = 1024;
 
     // A child's key and ids wait in its chunk's bytes until the new ones are written into the store.
     private readonly record struct Child(int Parent, char Input, bool Won, int At, int KeyLength, int NextId, int Pieces, ulong Hash);
@@ -108,7 +111,9 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     // The work of a phase, taken a piece at a time: chunks, and when writing the parts of the store's old table.
     private int _nextPiece;
     private int _pieceCount;
-    private long _phase;
+    private bool _writing;
+    // The board and buffer of the thread running a phase's end, which expands small layers on its own.
+    private readonly ThreadLocal<(SolverBoard Board, ThreadBytes Bytes)> _own = new();
     // What the last layer stored, to make as much room again ahead of the next.
     private (long KeyBytes, long Ids, int Positions) _layerStored;
     private readonly SemaphoreSlim _roomWanted = new(0);
@@ -153,7 +158,6 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
             _layer = [(0, board.Keep(_seen, startKey, PositionStore.Hash(startKey)))];
             _inputCount = board.Inputs.Length;
             PrepareLayer();
-            _begun.Set();
             Work(barrier, board);
         }
         finally
@@ -164,6 +168,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
             helpers.ForEach(t => t.Join());
             _roomWanted.Dispose();
             _begun.Dispose();
+            _own.Dispose();
         }
         if (_failure != null) throw new InvalidOperationException("a search thread failed", _failure);
         return _result!;
@@ -179,8 +184,22 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         lock (_threadBytes) _threadBytes.Add(bytes);
         try
         {
-            var phase = 0L;
-            if (board == null)
+            if (board != null)
+            {
+                _own.Value = (board, bytes);
+                // The first layers are small: they are expanded here while the helpers build their boards.
+                try
+                {
+                    SmallLayers();
+                }
+                catch (Exception e)
+                {
+                    Fail(e);
+                }
+                _begun.Set();
+                if (Over) return;
+            }
+            else
             {
                 try
                 {
@@ -192,9 +211,10 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
                     Fail(e);
                     return;
                 }
+                _own.Value = (board, bytes);
                 _begun.Wait();
                 if (Over) return;
-                phase = barrier.AddParticipant();
+                barrier.AddParticipant();
                 // The search may have ended while the board was built; no other thread waits for this one then.
                 if (Over)
                 {
@@ -202,13 +222,13 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
                     return;
                 }
             }
-            for (; ; phase++)
+            while (true)
             {
                 if (!_stopped)
                 {
                     try
                     {
-                        DoPhase((int)(phase % Phases), board, bytes);
+                        DoPhase(board, bytes);
                     }
                     catch (Exception e)
                     {
@@ -245,30 +265,33 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         }
     }
 
-    private void DoPhase(int phase, SolverBoard board, ThreadBytes bytes)
+    // The phase's kind is set at the end of the one before, which a joining thread waits for.
+    private void DoPhase(SolverBoard board, ThreadBytes bytes)
     {
-        if (phase == Expanding)
+        if (!_writing)
         {
             ExpandChunks(board, bytes);
             return;
         }
         int piece;
-        while (!_stopped && (piece = Interlocked.Increment(ref _nextPiece) - 1) < _pieceCount)
-        {
-            if (piece < _chunkCount) Write(piece);
-            else _seen.MoveOld(piece - _chunkCount);
-        }
+        while (!_stopped && (piece = Interlocked.Increment(ref _nextPiece) - 1) < _pieceCount) WritePiece(piece);
+    }
+
+    private void WritePiece(int piece)
+    {
+        if (piece < _chunkCount) Write(piece);
+        else _seen.MoveOld(piece - _chunkCount);
     }
 
     // Runs on one thread while the others wait, after each phase.
     private void EndPhase()
     {
-        var phase = (int)(_phase++ % Phases);
         try
         {
             if (_failure != null) return;
-            if (phase == Expanding) Number();
-            else Written();
+            if (_writing) Written();
+            else Number();
+            SmallLayers();
         }
         catch (Exception e)
         {
@@ -336,6 +359,17 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         Interlocked.Add(ref _turns, turns);
     }
 
+    // Whole layers on the thread ending a phase, while the next is too small to share.
+    private void SmallLayers()
+    {
+        var (board, bytes) = _own.Value;
+        while (!Over && !_writing && _layer.Count < SharedLayer)
+        {
+            ExpandChunks(board, bytes);
+            Number();
+        }
+    }
+
     // A chunk's children are offered as soon as it is expanded; the others they meet are of chunks expanded before.
     private void Offer(int chunk)
     {
@@ -398,6 +432,10 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         lock (_roomWanted) _layerStored = (keyBytes, ids, next.Count);
         _roomWanted.Release();
         StartPieces(_chunkCount + moves);
+        _writing = next.Count >= SharedWrites;
+        if (_writing) return;
+        for (var piece = 0; piece < _pieceCount; piece++) WritePiece(piece);
+        Written();
     }
 
     private void Write(int chunk)
@@ -424,6 +462,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         if (_layer.Count == 0 || _depth >= _options.MaxDepth) { _result = Result(SolveOutcome.NoSolution); return; }
         Report();
         PrepareLayer();
+        _writing = false;
     }
 
     private void StartPieces(int count)
