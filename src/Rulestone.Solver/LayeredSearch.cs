@@ -13,8 +13,9 @@ namespace Rulestone.Solver;
 /// </summary>
 /// <remarks>
 /// A layer takes two phases, every thread doing its share of each: expanding, and writing. Between them one thread
-/// does what must be done in order, which is little: numbering runs through the children once and copies nothing. One
-/// more thread makes the store's next pages ready while the others play turns (<see cref="PositionStore.MakeRoom"/>).
+/// does what must be done in order, which is little: numbering runs through the children once and copies nothing. A
+/// layer too small to share is done whole by that one thread. One more thread makes the store's next pages ready
+/// while the others play turns (<see cref="PositionStore.MakeRoom"/>).
 /// </remarks>
 internal sealed class LayeredSearch : FirstArrivals.ISameKey
 {
@@ -56,6 +57,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         {
             Children.Clear();
             _bytes = null;
+            _ended = [];
         }
 
         /// <summary>The chunk is taken by the thread that writes into <paramref name="bytes"/>.</summary>
@@ -142,10 +144,25 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
 
     private SolveResult Run()
     {
-        using var board = new SolverBoard(_level);
-        if (board.PlayFromStart(_startMoves)) return new SolveResult(SolveOutcome.Solved, "", 1, 0, _clock.Elapsed);
-        if (_options.MaxDepth <= 0) return new SolveResult(SolveOutcome.NoSolution, "", 1, 0, _clock.Elapsed);
+        try
+        {
+            using var board = new SolverBoard(_level);
+            if (board.PlayFromStart(_startMoves)) return new SolveResult(SolveOutcome.Solved, "", 1, 0, _clock.Elapsed);
+            if (_options.MaxDepth <= 0) return new SolveResult(SolveOutcome.NoSolution, "", 1, 0, _clock.Elapsed);
+            Search(board);
+        }
+        finally
+        {
+            _roomWanted.Dispose();
+            _begun.Dispose();
+            _own.Dispose();
+        }
+        if (_failure != null) throw new InvalidOperationException("a search thread failed", _failure);
+        return _result!;
+    }
 
+    private void Search(SolverBoard board)
+    {
         // The first board, built alone, has made the code for building ready: the helpers build theirs while this
         // thread starts the search alone, and each joins it once its board is built, in whatever phase is under way.
         using var barrier = new Barrier(1, _ => EndPhase());
@@ -166,12 +183,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
             _begun.Set();
             _roomWanted.Release();
             helpers.ForEach(t => t.Join());
-            _roomWanted.Dispose();
-            _begun.Dispose();
-            _own.Dispose();
         }
-        if (_failure != null) throw new InvalidOperationException("a search thread failed", _failure);
-        return _result!;
     }
 
     private bool Over => _result != null || _failure != null || _ended;
@@ -336,7 +348,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
                     }
                     if (won)
                     {
-                        // Nothing after a win in this chunk can come first; the merge picks the earliest win over all chunks.
+                        // Nothing after a win in this chunk can come first; numbering finds the earliest over all chunks.
                         children.Won(parent, input);
                         parent = end;
                         break;
@@ -383,7 +395,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         }
     }
 
-    public bool Same(int place, int other)
+    bool FirstArrivals.ISameKey.Same(int place, int other)
     {
         var (a, b) = (Placed(place), Placed(other));
         return a.Child.Hash == b.Child.Hash && a.Chunk.KeyOf(a.Child).SequenceEqual(b.Chunk.KeyOf(b.Child));
@@ -410,10 +422,11 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
             chunk.FirstPosition = -1;
             for (var i = 0; i < children.Length; i++)
             {
-                var child = children[i];
+                // A win is never offered, so never lost.
+                if (lost[i]) continue;
+                ref readonly var child = ref children[i];
                 var from = _layer[child.Parent].Step;
                 if (child.Won) { _result = Result(SolveOutcome.Solved, PathTo(from) + child.Input); return; }
-                if (lost[i]) continue;
                 // The store numbers positions one after another: a chunk's kept children follow its first.
                 var position = _seen.Reserve(child.KeyLength, child.Pieces, child.NextId, child.Hash);
                 if (chunk.FirstPosition < 0) chunk.FirstPosition = position;
