@@ -23,7 +23,8 @@ public sealed class FirstArrivals
     {
         var length = _slots.Length;
         while (length < 2L * offers) length *= 2;
-        if (length > _slots.Length) _slots = new ulong[length];
+        // A larger table is made with room to spare, so it is made seldom.
+        if (length > _slots.Length) _slots = FreshPages.Touched(new ulong[2 * length]);
         else Array.Clear(_slots);
     }
 

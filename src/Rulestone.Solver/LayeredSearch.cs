@@ -502,7 +502,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         _placesPerChunk = _chunkSize * _inputCount;
         var places = _chunkCount * _placesPerChunk;
         _firsts.Reset(places);
-        if (_lost.Length < places) _lost = new bool[Math.Max(places, 2 * _lost.Length)];
+        if (_lost.Length < places) _lost = FreshPages.Touched(new bool[Math.Max(places, 2 * _lost.Length)]);
         else Array.Clear(_lost, 0, places);
         while (_chunks.Count < _chunkCount) _chunks.Add(new ChunkOut());
         for (var i = 0; i < _chunkCount; i++) _chunks[i].Reset();

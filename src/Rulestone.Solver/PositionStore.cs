@@ -191,21 +191,12 @@ public sealed class PositionStore
     {
         // The store's own numbers are read while it may change them: they only say roughly how much to make.
         var keyPages = Math.Min((keyBytes - (PageBytes - Volatile.Read(ref _used)) + PageBytes - 1) / PageBytes, _maxKeyPages - _pages.Count);
-        while (_spareKeyPages.Count < keyPages) _spareKeyPages.Enqueue(Touched(new byte[PageBytes]));
+        while (_spareKeyPages.Count < keyPages) _spareKeyPages.Enqueue(FreshPages.Touched(new byte[PageBytes]));
         var idPages = Math.Min((ids - (IdPageInts - Volatile.Read(ref _idsUsed)) + IdPageInts - 1) / IdPageInts, _maxIdPages - _idPages.Count);
-        while (_spareIdPages.Count < idPages) _spareIdPages.Enqueue(Touched(new int[IdPageInts]));
+        while (_spareIdPages.Count < idPages) _spareIdPages.Enqueue(FreshPages.Touched(new int[IdPageInts]));
         var length = Volatile.Read(ref _slots).Length;
         if ((Count + (long)positions) * 2 > length && length <= Array.MaxLength / 2 && (Volatile.Read(ref _spareSlots)?.Length ?? 0) < 2 * length)
-            Volatile.Write(ref _spareSlots, Touched(new ulong[2 * length]));
-    }
-
-    // The system maps a page on its first write; a zero written keeps the array as it was made.
-    private static T[] Touched<T>(T[] array)
-        where T : unmanaged
-    {
-        var step = Math.Max(1, 4096 / Unsafe.SizeOf<T>());
-        for (var i = 0; i < array.Length; i += step) array[i] = default;
-        return array;
+            Volatile.Write(ref _spareSlots, FreshPages.Touched(new ulong[2 * length]));
     }
 
     /// <summary>
