@@ -68,5 +68,4 @@ public sealed class FirstArrivals
     {
         bool Same(int place, int other);
     }
-
 }

@@ -15,9 +15,13 @@ internal sealed class CellRunCounts
         public static Counts operator -(Counts a, Counts b) => new(a.Pieces - b.Pieces, a.Words - b.Words, a.Objects - b.Objects);
     }
 
-    /// <summary>The counts of every cell of a board of <paramref name="cells"/> cells, to be filled in before <see cref="Build"/>.</summary>
+    /// <summary>
+    /// The counts of every cell of a board of <paramref name="cells"/> cells, to be filled in before the next other
+    /// call; the sums are built from them when first asked for.
+    /// </summary>
     public Span<Counts> Start(int cells)
     {
+        _built = false;
         if (_own.Length != cells)
         {
             _own = new Counts[cells];
@@ -25,9 +29,6 @@ internal sealed class CellRunCounts
         }
         return _own;
     }
-
-    /// <summary>The counts filled in after <see cref="Start"/> stand; their sums are built when first asked for.</summary>
-    public void Build() => _built = false;
 
     private bool _built;
 

@@ -347,9 +347,9 @@ public class GameGrid : Component, IChildrenWatcher
     // Cells are the board's children row by row, so row-major is depth-first order.
     private List<GameBase> Walked()
     {
-        if (_walkedCells != _cellsInOrder || _allCellsChanged) WalkEveryCell(true);
+        if (_walkedCells != _cellsInOrder || _allCellsChanged) WalkEveryCell();
         // Patching shifts the tail of the walk once per changed cell; past a point copying every cell's run costs less.
-        else if ((long)_changedCells.Count * _walked.Count > ShiftsPerCellCopy * (long)_cellsInOrder.Length) WalkEveryCell(false);
+        else if ((long)_changedCells.Count * _walked.Count > ShiftsPerCellCopy * (long)_cellsInOrder.Length) WalkEveryCell();
         else if (_changedCells.Count > 0) WalkChangedCells();
         return _walked;
     }
@@ -368,7 +368,8 @@ public class GameGrid : Component, IChildrenWatcher
     // Cells shown or hidden, added or taken away change the board node's own children.
     void IChildrenWatcher.ChildrenChanged(Node node) => _allCellsChanged = true;
 
-    private void WalkEveryCell(bool rewalk)
+    // A cell whose kept walk is fresh is copied; the others are walked into the board's lists without keeping theirs.
+    private void WalkEveryCell()
     {
         foreach (var cell in _changedCells) cell.QueuedForWalk = false;
         _changedCells.Clear();
@@ -379,7 +380,6 @@ public class GameGrid : Component, IChildrenWatcher
         for (var i = 0; i < _cellsInOrder.Length; i++)
         {
             var cell = _cellsInOrder[i];
-            if (rewalk) cell.MarkStale();
             if (!cell.WalkIsFresh)
             {
                 counts[i] = cell.AppendWalk(_walked, _walkedWords, _walkedObjects);
@@ -395,7 +395,6 @@ public class GameGrid : Component, IChildrenWatcher
             _walkedObjects.AddRange(cell.WalkedObjects);
             counts[i] = RunsOf(cell);
         }
-        _runs.Build();
         _walkedCells = _cellsInOrder;
         _allCellsChanged = false;
     }

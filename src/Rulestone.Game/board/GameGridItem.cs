@@ -98,22 +98,13 @@ public class GameGridItem : Component, IChildrenWatcher
     /// <summary>Walks the cell's children again if they changed since the last walk.</summary>
     internal void RefreshWalk()
     {
-        var node = Node;
-        if (!_stale && _walkedActive == node.ActiveSelf) return;
+        if (WalkIsFresh) return;
         _stale = false;
-        _walkedActive = node.ActiveSelf;
+        _walkedActive = Node.ActiveSelf;
         _walkedPieces.Clear();
         _walkedWords.Clear();
         _walkedObjects.Clear();
-        var count = node.ChildCount;
-        if (count == 0 || !node.ActiveSelf) return;
-        for (var i = 0; i < count; i++)
-        {
-            if (PieceOf(node.ChildAt(i)) is not { } piece) continue;
-            _walkedPieces.Add(piece);
-            if (piece is RealObject o) _walkedObjects.Add(o);
-            else if (piece is Word w) _walkedWords.Add(w);
-        }
+        AppendWalk(_walkedPieces, _walkedWords, _walkedObjects);
     }
 
     /// <summary>Whether the cell's kept walk is its pieces as they stand.</summary>
@@ -147,9 +138,6 @@ public class GameGridItem : Component, IChildrenWatcher
         }
         return new(p, w, o);
     }
-
-    /// <summary>The cell is to be walked again, as when it is shown or hidden.</summary>
-    internal void MarkStale() => _stale = true;
 
     // Lookups run many times a turn; a piece marks its node, so no component's type is tested.
     internal static GameBase? PieceOf(Node node) =>

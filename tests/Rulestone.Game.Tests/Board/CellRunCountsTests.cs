@@ -8,14 +8,13 @@ public class CellRunCountsTests
     [InlineData(7)]
     [InlineData(64)]
     [InlineData(9600)]
-    public void The_counts_before_a_cell_are_the_sums_of_every_cell_before_it_after_a_build_and_any_changes(int cells)
+    public void The_counts_before_a_cell_are_the_sums_of_every_cell_before_it_after_a_start_and_any_changes(int cells)
     {
         var random = new Random(cells);
         var runs = new CellRunCounts();
         var own = new CellRunCounts.Counts[cells];
         var start = runs.Start(cells);
         for (var i = 0; i < cells; i++) start[i] = own[i] = new(i % 2 + i % 3, i % 2, i % 3);
-        runs.Build();
 
         for (var step = 0; step < 500; step++)
         {
