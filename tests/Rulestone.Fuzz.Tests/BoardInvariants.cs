@@ -50,8 +50,36 @@ public static class BoardInvariants
             if (i % every == 0 && grid.FindGameBaseByID(piece.ObjectID) != piece) return $"looking up id {piece.ObjectID} does not find {Name(piece)}";
         }
 
+        var wallProblem = WallProblem(grid, pieces);
+        if (wallProblem != null) return wallProblem;
+
         foreach (var info in PoisonSystem.Instance.Infos)
             if (!info.realObject.Exists()) return $"a poison counter outlives its object {info.realObject.WordType}#{info.realObject.ObjectID}";
+        return null;
+    }
+
+    // A reading tiles the walls only when a wall or a cell holding one changed, so the board must always look as a
+    // tiling from scratch would leave it: walls first in their cells, each with the piece its walled neighbours give.
+    private static string? WallProblem(GameGrid grid, List<GameBase> pieces)
+    {
+        var walls = pieces.OfType<RealObject>().Where(o => o.WordType == WordEnum.Wall).ToList();
+        var wallCells = walls.Select(w => w.Parent).ToHashSet();
+        foreach (var wall in walls)
+        {
+            var expected = SpriteLoad.WallSprtes?[SpriteLoad.WallPiece(wall.Parent, wallCells)];
+            if (wall.image?.Sprite != expected)
+                return $"{Name(wall)} in ({wall.Parent.X},{wall.Parent.Y}) shows {wall.image?.Sprite?.Name ?? "nothing"}, not the wall piece {expected?.Name}";
+        }
+        foreach (var cell in wallCells)
+        {
+            var pastWalls = false;
+            foreach (var child in cell.Node.Children)
+            {
+                var isWall = child.Principal is RealObject { WordType: WordEnum.Wall } && child.ActiveSelf;
+                if (isWall && pastWalls) return $"a wall in ({cell.X},{cell.Y}) stands after another piece of its cell";
+                pastWalls |= !isWall;
+            }
+        }
         return null;
     }
 

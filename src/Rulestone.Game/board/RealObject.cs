@@ -20,6 +20,7 @@ public sealed class RealObject : GameBase
     public void ChangeType(WordEnum to)
     {
         if (!CheckType(to)) Log.Error(to + ":实物类转换出错");
+        if (to == WordEnum.Wall || WordType == WordEnum.Wall) WallTiling.KindChanged();
         WordType = to;
         Name = to.ToString();
         if (to == WordEnum.Wall)

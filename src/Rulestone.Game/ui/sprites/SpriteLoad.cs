@@ -39,6 +39,9 @@ public static class SpriteLoad
     [ThreadStatic]
     private static List<RealObject>? _walls;
 
+    [ThreadStatic]
+    private static WallTiling? _lastTiling;
+
     private static readonly Dictionary<WallSides, int> WallPieces = new()
     {
         [WallSides.None] = 0,
@@ -152,10 +155,18 @@ public static class SpriteLoad
         // A board whose only objects are walls gets here before any object picture was asked for.
         if (WallSprtes == null) LoadAllObjects();
         var grid = GameGrid.Instance;
+        var last = _lastTiling ??= new WallTiling();
+        // Most readings follow a turn that changed no wall and no cell holding one: the walls stand as they were left.
+        if (last.StillHolds(grid, WallSprtes!)) return;
         var walls = _walls ??= new List<RealObject>();
         walls.Clear();
         grid.CollectRealObjects(WordEnum.Wall, walls);
-        if (walls.Count == 0) return;
+        if (walls.Count == 0)
+        {
+            if (grid.Node.ActiveSelf) last.Remember(grid, WallSprtes!, walls);
+            else last.Forget();
+            return;
+        }
         // A grid of flags, kept for the next reading, answers "is there a wall" without hashing or allocating.
         var cols = grid.ColNum;
         var cells = grid.RowNum * cols;
@@ -168,6 +179,7 @@ public static class SpriteLoad
             var wall = walls[i];
             wall.WallSpriteChange(WallSprtes![PieceBySides[(int)SidesAt(wall.Parent.X, wall.Parent.Y, grid.RowNum, cols, _wallAt)]]);
         }
+        last.Remember(grid, WallSprtes!, walls);
         walls.Clear();
     }
 
