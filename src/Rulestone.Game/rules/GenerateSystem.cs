@@ -50,8 +50,8 @@ public partial class GenerateSystem : Component
     public void FindRule(GenerateWord genWord)
     {
         if (!Rules.DarkCheck(genWord)) return;
-        FindRule(genWord.NeighborWord(Direction.Left), genWord.NeighborWord(Direction.Right), Direction.Left, genWord);
-        FindRule(genWord.NeighborWord(Direction.Up), genWord.NeighborWord(Direction.Down), Direction.Up, genWord);
+        FindRule(Rules.Near(genWord, Direction.Left), Rules.Near(genWord, Direction.Right), Direction.Left, genWord);
+        FindRule(Rules.Near(genWord, Direction.Up), Rules.Near(genWord, Direction.Down), Direction.Up, genWord);
     }
 
     /// <summary>One line through a Generate tile: <paramref name="dir"/> points from the Generate tile to the subject.</summary>
@@ -66,7 +66,7 @@ public partial class GenerateSystem : Component
     /// <summary>Reads "subjects Impossible Generate objects": every subject is forbidden every object.</summary>
     public void FindImpossible(Word imWord, Word wordB, Direction dir, Word genWord)
     {
-        var from = imWord.NeighborWord(dir);
+        var from = Rules.Near(imWord, dir);
         if (from == null || !RuleManager.IsNoun(from.WordType) || !Rules.DarkCheck(from)) return;
         RuleManager.HighLight(imWord, genWord, from, wordB);
         AddImpossibleList(from, wordB);

@@ -1,7 +1,9 @@
+using System.Runtime.InteropServices;
+
 namespace Rulestone.Game.Rules;
 
 /// <summary>
-/// The board's objects in board order, walked once for the whole after-move pass. Within that pass objects are only
+/// The board's objects in board order, walked once for the whole after-move pass when it first asks. Within it objects are only
 /// destroyed or created, never moved, so the walk minus the destroyed objects is what a fresh walk would give until
 /// something new appears; a new object id means something did, and the board is walked again.
 /// </summary>
@@ -14,23 +16,29 @@ internal sealed class ObjectCensus
     private const int PooledLists = 1024;
 
     private readonly List<RealObject> _all = new();
+    // The kinds beside the objects: a pass changes no object's kind, and an effect that asks for a few kinds then
+    // reads one small array instead of every object.
+    private readonly List<WordEnum> _kinds = new();
     private readonly List<List<RealObject>> _pool = new();
     private int _lent;
     private int _stamp;
     private bool _open;
+    private bool _walked;
 
     /// <summary>Starts a pass in which the board does not move.</summary>
     public void Open()
     {
         _open = true;
         _lent = 0;
-        Walk();
+        // Walked at the first lookup: most passes have no effect whose rules are on the board, and ask for nothing.
+        _walked = false;
     }
 
     public void Close()
     {
         _open = false;
         _all.Clear();
+        _kinds.Clear();
         for (var i = 0; i < _lent && i < _pool.Count; i++) _pool[i].Clear();
         _lent = 0;
     }
@@ -43,8 +51,10 @@ internal sealed class ObjectCensus
         if (kinds.Count == 0) return result;
         Refresh();
         var mask = KindMask.Of(kinds);
-        foreach (var o in _all)
-            if (mask.Contains(o.WordType) && o.Exists()) result.Add(o);
+        var all = CollectionsMarshal.AsSpan(_all);
+        var kindOf = CollectionsMarshal.AsSpan(_kinds);
+        for (var i = 0; i < kindOf.Length; i++)
+            if (mask.Contains(kindOf[i]) && all[i].Exists()) result.Add(all[i]);
         return result;
     }
 
@@ -54,8 +64,10 @@ internal sealed class ObjectCensus
         if (!_open) return GameGrid.Instance.FindRealObjectsByName(kind);
         Refresh();
         var result = Lend();
-        foreach (var o in _all)
-            if (o.Exists() && o.WordType == kind) result.Add(o);
+        var all = CollectionsMarshal.AsSpan(_all);
+        var kindOf = CollectionsMarshal.AsSpan(_kinds);
+        for (var i = 0; i < kindOf.Length; i++)
+            if (kindOf[i] == kind && all[i].Exists()) result.Add(all[i]);
         return result;
     }
 
@@ -82,13 +94,17 @@ internal sealed class ObjectCensus
 
     private void Refresh()
     {
-        if (_stamp != GameBaseObjctID.objectID) Walk();
+        if (!_walked || _stamp != GameBaseObjctID.objectID) Walk();
     }
 
     private void Walk()
     {
         _all.Clear();
-        _all.AddRange(GameGrid.Instance.WalkedObjectSpan());
+        _kinds.Clear();
+        var objects = GameGrid.Instance.WalkedObjectSpan();
+        _all.AddRange(objects);
+        foreach (var o in objects) _kinds.Add(o.WordType);
         _stamp = GameBaseObjctID.objectID;
+        _walked = true;
     }
 }

@@ -34,21 +34,31 @@ public partial class RuleManager
     {
         FindAllRule();
         if (WinWordType.Count == 0 || YouWordType.Count == 0) return false;
+        // The walk goes cell by cell in row-major order, so the cells of the winning objects come in that order too,
+        // and the controlled objects are matched against them in one pass.
         var objects = GameGrid.Instance.WalkedObjectSpan();
         var winCells = _winCells;
         winCells.Clear();
         foreach (var win in objects)
-            if (IsWinType(win)) winCells.Add(win.Parent);
+            if (IsWinType(win) && (winCells.Count == 0 || winCells[^1] != win.Parent)) winCells.Add(win.Parent);
+        if (winCells.Count == 0) return false;
+        var cols = GameGrid.Instance.ColNum;
+        var next = 0;
         foreach (var you in objects)
         {
-            if (!IsYouType(you) || !winCells.Contains(you.Parent)) continue;
+            if (!IsYouType(you)) continue;
+            var cell = you.Parent;
+            var at = cell.X * cols + cell.Y;
+            while (next < winCells.Count && winCells[next].X * cols + winCells[next].Y < at) next++;
+            if (next == winCells.Count) break;
+            if (winCells[next] != cell) continue;
             EndGame = true;
             return true;
         }
         return false;
     }
 
-    private readonly HashSet<GameGridItem> _winCells = new();
+    private readonly List<GameGridItem> _winCells = new();
 
     /// <summary>A weak object breaks when it shares its cell with another object or a word tile.</summary>
     public void WeakExecure_After()

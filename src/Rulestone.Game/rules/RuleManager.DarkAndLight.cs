@@ -18,12 +18,12 @@ public partial class RuleManager
     /// <summary>Reads the horizontal and the vertical sentence ending in one Dark or Light tile.</summary>
     public void FindDarkRule(Word ruleWord)
     {
-        var left = ruleWord.NeighborWord(Direction.Left);
+        var left = Near(ruleWord, Direction.Left);
         if (left != null && left.WordType == WordEnum.Is)
-            FindDarkRule(left.NeighborWord(Direction.Left), Direction.Left, ruleWord, left);
-        var above = ruleWord.NeighborWord(Direction.Up);
+            FindDarkRule(Near(left, Direction.Left), Direction.Left, ruleWord, left);
+        var above = Near(ruleWord, Direction.Up);
         if (above != null && above.WordType == WordEnum.Is)
-            FindDarkRule(above.NeighborWord(Direction.Up), Direction.Up, ruleWord, above);
+            FindDarkRule(Near(above, Direction.Up), Direction.Up, ruleWord, above);
     }
 
     /// <summary>Reads one "noun Is Dark" (or Light) sentence with the nouns chained before its subject.</summary>

@@ -15,12 +15,12 @@ public partial class RuleManager
     /// <summary>Reads the horizontal and the vertical negation through one Impossible tile.</summary>
     public void FindImpossibleRule(ImpossibleWord imword)
     {
-        var right = imword.NeighborWord(Direction.Right);
+        var right = Near(imword, Direction.Right);
         if (right != null && right.WordType == WordEnum.Is)
-            FindImpossibleRule(imword.NeighborWord(Direction.Left), right.NeighborWord(Direction.Right), Direction.Left, right, imword);
-        var below = imword.NeighborWord(Direction.Down);
+            FindImpossibleRule(Near(imword, Direction.Left), Near(right, Direction.Right), Direction.Left, right, imword);
+        var below = Near(imword, Direction.Down);
         if (below != null && below.WordType == WordEnum.Is)
-            FindImpossibleRule(imword.NeighborWord(Direction.Up), below.NeighborWord(Direction.Down), Direction.Up, below, imword);
+            FindImpossibleRule(Near(imword, Direction.Up), Near(below, Direction.Down), Direction.Up, below, imword);
     }
 
     /// <summary>Reads one negation "subject Impossible Is complement"; it has no complement chain.</summary>

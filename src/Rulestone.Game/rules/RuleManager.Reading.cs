@@ -6,8 +6,8 @@ public partial class RuleManager
     public void FindRule(IsWord wordis)
     {
         if (!DarkCheck(wordis)) return;
-        FindRule(wordis.NeighborWord(Direction.Left), wordis.NeighborWord(Direction.Right), Direction.Left, wordis);
-        FindRule(wordis.NeighborWord(Direction.Up), wordis.NeighborWord(Direction.Down), Direction.Up, wordis);
+        FindRule(Near(wordis, Direction.Left), Near(wordis, Direction.Right), Direction.Left, wordis);
+        FindRule(Near(wordis, Direction.Up), Near(wordis, Direction.Down), Direction.Up, wordis);
     }
 
     /// <summary>Reads one line: <paramref name="direction"/> is Left for a horizontal line, Up for a vertical one.</summary>
@@ -67,9 +67,9 @@ public partial class RuleManager
         var current = wordRule;
         while (true)
         {
-            var and = current.NeighborWord(toward);
+            var and = Near(current, toward);
             if (and == null || and.WordType != WordEnum.And) break;
-            var next = and.NeighborWord(toward);
+            var next = Near(and, toward);
             if (next == null || next.WordType < WordEnum.Win || next.WordType == WordEnum.You) break;
             if (!DarkCheck(next) || !DarkCheck(and)) break;
             if (!chain.TryAdd(next, and)) break;
@@ -89,9 +89,9 @@ public partial class RuleManager
         var current = wordA;
         while (true)
         {
-            var and = current.NeighborWord(direction);
+            var and = Near(current, direction);
             if (and == null || and.WordType != WordEnum.And || !DarkCheck(and)) break;
-            var noun = and.NeighborWord(direction);
+            var noun = Near(and, direction);
             if (noun == null || !IsNoun(noun.WordType) || !DarkCheck(noun)) break;
             if (!chain.TryAdd(noun, and)) break;
             current = noun;

@@ -74,13 +74,21 @@ public partial class RuleManager : Component
         GradeSystem.Instance.Clear();
         // One walk serves every sentence kind: reading lights tiles and renumbers grade tiles but never adds or removes one.
         var tiles = _tiles;
-        tiles.SortOut(GameGrid.Instance.WalkedWordSpan());
-        // Negations and darkness come first, while no cell is dark yet, so darkness never hides them.
-        FindImpossibleRules(tiles.Impossible);
-        FindDarkRules(tiles.Dark, tiles.Light);
-        foreach (var wordIs in tiles.Is)
-            FindRule(wordIs);
-        GenerateSystem.Instance.FindRules(tiles.Generate);
+        var grid = GameGrid.Instance;
+        tiles.SortOut(grid.WalkedWordSpan(), grid.RowNum, grid.ColNum);
+        try
+        {
+            // Negations and darkness come first, while no cell is dark yet, so darkness never hides them.
+            FindImpossibleRules(tiles.Impossible);
+            FindDarkRules(tiles.Dark, tiles.Light);
+            foreach (var wordIs in tiles.Is)
+                FindRule(wordIs);
+            GenerateSystem.Instance.FindRules(tiles.Generate);
+        }
+        finally
+        {
+            tiles.EndReading();
+        }
         thingIsthing!.Execute();
         ExecureRuleAfterMove();
         ExplosionManager.Instance.Execute();
@@ -100,6 +108,9 @@ public partial class RuleManager : Component
         lightPlaces.Clear();
         darkPlaces.Clear();
     }
+
+    /// <summary>The word tile next to <paramref name="word"/>; while sentences are read, from the reading's table of tiles.</summary>
+    internal Word? Near(Word word, Direction direction) => _tiles.Near(word, direction);
 
     private List<WordEnum> ListOf(WordEnum property) => _lists[RuleProperties.Of(property).Slot];
 

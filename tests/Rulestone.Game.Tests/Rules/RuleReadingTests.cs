@@ -37,6 +37,12 @@ public class RuleReadingTests
     [InlineData("KEY . AND ROCK* IS* PUSH* . AND STOP", "Push=Rock")]
     [InlineData("ROCK* IS* PUSH* AND* STOP* WIN", "Stop=Rock Push=Rock")]
     [InlineData("ROCK IS NONE", "")]
+    // A cell holding two tiles is read by its first one, across and down.
+    [InlineData("""
+        ROCK*     IS* PUSH*+WIN
+        IS*+GOLD  .   .
+        STOP*     .   .
+        """, "Stop=Rock Push=Rock")]
     public void Sentences_fill_the_lists_and_light_their_tiles(string picture, string rules)
     {
         var board = Boards.FromPicture(picture);
