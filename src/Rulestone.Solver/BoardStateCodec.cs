@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Rulestone.Solver;
 
 /// <summary>
@@ -7,12 +9,16 @@ namespace Rulestone.Solver;
 /// <remarks>
 /// Captured: every piece in board order (cell, kind, word or object, facing, poison life), the 23 property lists the
 /// next turn's movers act under, the grade entries with their tiles, the generate and negation tables, and the dark
-/// cells. Left out because the next reading rebuilds them before anything reads them: highlighting, the lit cells and
+/// cells. Every piece takes the same six bytes (cell, kind, facing or a word's mark, poison life), so a cell's pieces
+/// are found in a key by their number alone. Left out because the next reading rebuilds them before anything reads them: highlighting, the lit cells and
 /// the noun-to-noun table; and the walking frame, which is only a picture.
 /// </remarks>
 public sealed class BoardStateCodec(GameGrid grid)
 {
     private const int NoPiece = 0xFFFF;
+    private const int PiecesAt = 2;
+    private const int EntryBytes = 6;
+    private const byte WordTag = 4;
 
     private readonly KeyWriter _writer = new();
     private readonly Dictionary<RealObject, int> _lifeOf = new();
@@ -26,8 +32,9 @@ public sealed class BoardStateCodec(GameGrid grid)
     private GameBase[] _pieces = [];
     private readonly HashSet<RealObject> _keptAsCaptured = new();
     private readonly List<GradeWord> _gradeTiles = new();
-    private readonly List<(int Cell, int First, int End, int From)> _changedGroups = new();
+    private readonly List<(int Cell, int First, int End)> _changedGroups = new();
     private bool[] _changed = [];
+    private readonly List<int> _changedCells = new();
     private bool _keyIsCurrent;
     private long _capturedTree;
 
@@ -50,21 +57,27 @@ public sealed class BoardStateCodec(GameGrid grid)
         System.Runtime.InteropServices.CollectionsMarshal.SetCount(_ids, pieces.Length);
         var ids = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
         var cols = grid.ColNum;
-        w.Short(pieces.Length);
+        var poisoned = _lifeOf.Count > 0;
+        var written = w.Extend(PiecesAt + EntryBytes * pieces.Length);
+        BinaryPrimitives.WriteUInt16LittleEndian(written, (ushort)pieces.Length);
+        var entries = written[PiecesAt..];
         for (var i = 0; i < pieces.Length; i++)
         {
             var piece = pieces[i];
             ids[i] = piece.ObjectID;
             var cell = piece.Parent;
-            w.Short(cell.X * cols + cell.Y);
-            w.Short((int)piece.WordType);
+            var entry = entries.Slice(i * EntryBytes, EntryBytes);
+            BinaryPrimitives.WriteUInt32LittleEndian(entry, (ushort)(cell.X * cols + cell.Y) | ((uint)(ushort)piece.WordType << 16));
             if (piece is RealObject realObject)
             {
-                w.Byte(0);
-                w.Short((int)realObject.forward);
-                w.Byte(_lifeOf.Count == 0 ? 0 : _lifeOf.GetValueOrDefault(realObject));
+                entry[4] = FacingTag(realObject.forward);
+                entry[5] = poisoned ? (byte)_lifeOf.GetValueOrDefault(realObject) : (byte)0;
             }
-            else w.Byte(1);
+            else
+            {
+                entry[4] = WordTag;
+                entry[5] = 0;
+            }
         }
 
         var rules = RuleManager.Instance;
@@ -112,20 +125,24 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     public void Restore(ReadOnlySpan<byte> key, ReadOnlySpan<int> ids, int nextId)
     {
-        var r = new KeyReader(key);
-        var count = r.Short();
+        var count = PieceCount(key);
         if (_pieces.Length < count) _pieces = new GameBase[count];
         _poisoned.Clear();
         // Right after a capture the buffer holds the board as it stands: only the cells whose pieces differ are rebuilt.
-        if (_keyIsCurrent && _capturedTree == Node.StructureVersion) RestoreChangedCells(key, ids);
-        else RestoreEveryCell(ref r, count, ids);
+        var fromCapture = _keyIsCurrent && _capturedTree == Node.StructureVersion;
+        if (fromCapture) RestoreChangedCells(key, ids);
+        else RestoreEveryCell(key, count, ids);
         _keyIsCurrent = false;
-        r = new KeyReader(key);
-        r.Skip(PiecesLength(key));
+        var r = new KeyReader(key);
+        r.Skip(PiecesAt + EntryBytes * count);
 
         var rules = RuleManager.Instance;
         var lists = rules.PropertyLists;
-        for (var i = 0; i < lists.Count; i++) ReadKinds(ref r, lists[i]);
+        // Most turns change no rule: the lists standing as captured already hold what the key says.
+        var listsLength = ListsLength(key, PiecesAt + EntryBytes * count, lists.Count);
+        if (fromCapture && SameLists(key, listsLength, lists.Count)) r.Skip(listsLength);
+        else
+            for (var i = 0; i < lists.Count; i++) ReadKinds(ref r, lists[i]);
         rules.PropertyListsChanged();
 
         var grades = GradeSystem.Instance;
@@ -163,82 +180,82 @@ public sealed class BoardStateCodec(GameGrid grid)
         ExplosionManager.Instance.explaces.Clear();
     }
 
-    private void RestoreEveryCell(ref KeyReader r, int count, ReadOnlySpan<int> ids)
+    private void RestoreEveryCell(ReadOnlySpan<byte> key, int count, ReadOnlySpan<int> ids)
     {
         _liveIds.Clear();
         foreach (var piece in grid.WalkedPieceSpan()) NoteLive(piece);
+        var entries = Entries(key);
         GameGridItem? groupCell = null;
         var groupStart = 0;
         for (var i = 0; i < count; i++)
         {
-            var cell = CellAt(r.Short());
+            var cell = CellAt(CellOf(entries, i));
             if (cell != groupCell)
             {
                 if (groupCell != null) Arrange(groupCell, _pieces, groupStart, i);
                 groupCell = cell;
                 groupStart = i;
             }
-            PlacePiece(ref r, cell, ids[i], i);
+            PlacePiece(entries, cell, ids[i], i);
         }
         if (groupCell != null) Arrange(groupCell, _pieces, groupStart, count);
         ClearLeftOver();
         RestorePoison(_poisoned, null);
     }
 
-    // Cells are compared group by group in board order (ascending cell index in both keys); a cell whose bytes and ids
+    // Cells are compared group by group in board order (ascending cell index in both keys); a cell whose entries and ids
     // are the same in both stands as wanted already, and only the pieces of the other cells are taken, placed or cleared.
     private void RestoreChangedCells(ReadOnlySpan<byte> key, ReadOnlySpan<int> ids)
     {
-        var now = _writer.Written;
+        var nowEntries = Entries(_writer.Written);
         var nowIds = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
+        var entries = Entries(key);
+        int nowCount = nowIds.Length, count = ids.Length;
         var changed = ChangedCells();
         _changedGroups.Clear();
-        int i = 0, nowAt = 2, nowCount = now[0] | (now[1] << 8);
-        int j = 0, at = 2, count = key[0] | (key[1] << 8);
-        // A turn changes a few cells: the groups before the first difference and after the last need no comparing.
-        var samePrefix = now.CommonPrefixLength(key);
-        var sameIdPrefix = nowIds.CommonPrefixLength(ids);
-        var sameSuffix = CommonSuffixLength(now, key);
-        var sameIdSuffix = CommonSuffixLength(nowIds, ids);
+        _changedCells.Clear();
+        // A turn changes a few cells: the pieces before the first difference and after the last need no comparing.
+        var shorter = Math.Min(nowCount, count);
+        var first = Math.Min(nowEntries.CommonPrefixLength(entries) / EntryBytes, nowIds.CommonPrefixLength(ids));
+        var sameAtEnd = Math.Min(Math.Min(CommonSuffixLength(nowEntries, entries) / EntryBytes, CommonSuffixLength(nowIds, ids)), shorter - first);
+        // The comparing starts where the cell of the last equal piece starts, the same place in both keys.
+        if (first > 0)
+        {
+            var cellBefore = CellOf(nowEntries, first - 1);
+            while (first > 0 && CellOf(nowEntries, first - 1) == cellBefore) first--;
+        }
+        int i = first, j = first;
         while (i < nowCount || j < count)
         {
-            if (now.Length - nowAt == key.Length - at && now.Length - nowAt <= sameSuffix
-                && nowCount - i == count - j && nowCount - i <= sameIdSuffix)
-                break;
-            var cell = Math.Min(i < nowCount ? CellOf(now, nowAt) : int.MaxValue, j < count ? CellOf(key, at) : int.MaxValue);
-            int i0 = i, nowFrom = nowAt, j0 = j, from = at;
-            for (; i < nowCount && CellOf(now, nowAt) == cell; i++) nowAt += EntryLength(now, nowAt);
-            for (; j < count && CellOf(key, at) == cell; j++) at += EntryLength(key, at);
-            if (nowAt == at && i == j && at <= samePrefix && i <= sameIdPrefix) continue;
-            if (i - i0 == j - j0 && now[nowFrom..nowAt].SequenceEqual(key[from..at]) && nowIds[i0..i].SequenceEqual(ids[j0..j])) continue;
+            if (nowCount - i == count - j && nowCount - i <= sameAtEnd) break;
+            var cell = Math.Min(i < nowCount ? CellOf(nowEntries, i) : int.MaxValue, j < count ? CellOf(entries, j) : int.MaxValue);
+            int i0 = i, j0 = j;
+            for (; i < nowCount && CellOf(nowEntries, i) == cell; i++) { }
+            for (; j < count && CellOf(entries, j) == cell; j++) { }
+            if (i - i0 == j - j0 && nowIds[i0..i].SequenceEqual(ids[j0..j])
+                && nowEntries[(i0 * EntryBytes)..(i * EntryBytes)].SequenceEqual(entries[(j0 * EntryBytes)..(j * EntryBytes)]))
+                continue;
             changed[cell] = true;
-            if (j > j0) _changedGroups.Add((cell, j0, j, from));
+            _changedCells.Add(cell);
+            if (j > j0) _changedGroups.Add((cell, j0, j));
         }
 
         _liveIds.Clear();
-        var cols = grid.ColNum;
-        for (int c = 0, n = changed.Length; c < n; c++)
+        foreach (var c in _changedCells)
         {
-            if (!changed[c]) continue;
             _inCell.Clear();
-            grid.Items[c / cols, c % cols].CollectAllPieces(_inCell);
+            CellAt(c).CollectAllPieces(_inCell);
             foreach (var piece in _inCell) NoteLive(piece);
         }
-        foreach (var (cellIndex, first, end, from) in _changedGroups)
+        foreach (var (cellIndex, from, end) in _changedGroups)
         {
             var cell = CellAt(cellIndex);
-            var r = new KeyReader(key);
-            r.Skip(from);
-            for (var p = first; p < end; p++)
-            {
-                r.Short();
-                PlacePiece(ref r, cell, ids[p], p);
-            }
-            Arrange(cell, _pieces, first, end);
+            for (var p = from; p < end; p++) PlacePiece(entries, cell, ids[p], p);
+            Arrange(cell, _pieces, from, end);
         }
         ClearLeftOver();
         RestorePoison(_poisoned, changed);
-        Array.Clear(changed);
+        foreach (var c in _changedCells) changed[c] = false;
     }
 
     private bool[] ChangedCells()
@@ -263,16 +280,38 @@ public sealed class BoardStateCodec(GameGrid grid)
         return same;
     }
 
-    private static int CellOf(ReadOnlySpan<byte> key, int at) => key[at] | (key[at + 1] << 8);
+    private static int PieceCount(ReadOnlySpan<byte> key) => BinaryPrimitives.ReadUInt16LittleEndian(key);
 
-    // A word is cell, kind and a flag; an object adds its facing and its poison life.
-    private static int EntryLength(ReadOnlySpan<byte> key, int at) => key[at + 4] == 1 ? 5 : 8;
+    private static ReadOnlySpan<byte> Entries(ReadOnlySpan<byte> key) => key.Slice(PiecesAt, EntryBytes * PieceCount(key));
 
-    private static int PiecesLength(ReadOnlySpan<byte> key)
+    private static int CellOf(ReadOnlySpan<byte> entries, int piece) => BinaryPrimitives.ReadUInt16LittleEndian(entries[(piece * EntryBytes)..]);
+
+    // A facing is a quarter turn; the word's mark is the fifth value, so an object and a word never share an entry.
+    private static byte FacingTag(Direction facing) => facing switch
     {
-        var at = 2;
-        for (int i = 0, n = key[0] | (key[1] << 8); i < n; i++) at += EntryLength(key, at);
-        return at;
+        Direction.Down => 0,
+        Direction.Left => 1,
+        Direction.Up => 2,
+        Direction.Right => 3,
+        _ => throw new InvalidOperationException($"an object faces {(int)facing}, which is no direction"),
+    };
+
+    private static readonly Direction[] FacingOfTag = [Direction.Down, Direction.Left, Direction.Up, Direction.Right];
+
+    // The property lists follow the pieces: each a count and its kinds.
+    private static int ListsLength(ReadOnlySpan<byte> key, int at, int lists)
+    {
+        var start = at;
+        for (var i = 0; i < lists; i++) at += 1 + 2 * key[at];
+        return at - start;
+    }
+
+    private bool SameLists(ReadOnlySpan<byte> key, int length, int lists)
+    {
+        var now = _writer.Written;
+        var nowAt = PiecesAt + EntryBytes * PieceCount(now);
+        var at = PiecesAt + EntryBytes * PieceCount(key);
+        return ListsLength(now, nowAt, lists) == length && now.Slice(nowAt, length).SequenceEqual(key.Slice(at, length));
     }
 
     private void NoteLive(GameBase piece)
@@ -283,17 +322,18 @@ public sealed class BoardStateCodec(GameGrid grid)
         _liveById[id] = piece;
     }
 
-    // Reads one piece after its cell and puts it, reused or made, into the board-order buffer at its place.
-    private void PlacePiece(ref KeyReader r, GameGridItem cell, int id, int place)
+    // Reads one piece's entry and puts it, reused or made, into the board-order buffer at its place.
+    private void PlacePiece(ReadOnlySpan<byte> entries, GameGridItem cell, int id, int place)
     {
-        var kind = (WordEnum)r.Short();
-        if (r.Byte() == 1)
+        var entry = entries.Slice(place * EntryBytes, EntryBytes);
+        var kind = (WordEnum)BinaryPrimitives.ReadUInt16LittleEndian(entry[2..]);
+        if (entry[4] == WordTag)
         {
             _pieces[place] = PlaceWord(cell, kind, id);
             return;
         }
-        var facing = (Direction)r.Short();
-        var life = r.Byte();
+        var facing = FacingOfTag[entry[4]];
+        var life = entry[5];
         var realObject = PlaceObject(cell, kind, facing, id);
         _pieces[place] = realObject;
         if (life > 0) _poisoned.Add((realObject, life));
@@ -403,8 +443,14 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     private void WriteKinds(List<WordEnum> kinds)
     {
-        _writer.Byte(kinds.Count);
-        foreach (var kind in kinds) _writer.Short((int)kind);
+        var written = _writer.Extend(1 + 2 * kinds.Count);
+        written[0] = (byte)kinds.Count;
+        var at = 1;
+        foreach (var kind in kinds)
+        {
+            BinaryPrimitives.WriteUInt16LittleEndian(written[at..], (ushort)kind);
+            at += 2;
+        }
     }
 
     private static void ReadKinds(ref KeyReader r, List<WordEnum> into)

@@ -33,6 +33,15 @@ public sealed class KeyWriter
         _length = at + 2;
     }
 
+    /// <summary>Adds <paramref name="bytes"/> bytes to the key and gives them to be written in place, until the next write.</summary>
+    public Span<byte> Extend(int bytes)
+    {
+        var at = _length;
+        while (at + bytes > _buffer.Length) Grow();
+        _length = at + bytes;
+        return _buffer.AsSpan(at, bytes);
+    }
+
     /// <summary>The bytes written since the last reset; valid until the next write.</summary>
     public ReadOnlySpan<byte> Written => _buffer.AsSpan(0, _length);
 
