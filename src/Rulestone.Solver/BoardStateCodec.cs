@@ -34,6 +34,8 @@ public sealed class BoardStateCodec(GameGrid grid)
     private readonly List<GradeWord> _gradeTiles = new();
     private readonly List<(int Cell, int First, int End)> _changedGroups = new();
     private bool[] _changed = [];
+    private GameGridItem[,]? _cellsFrom;
+    private GameGridItem[] _cells = [];
     private readonly List<int> _changedCells = new();
     private bool _keyIsCurrent;
     private long _capturedTree;
@@ -81,8 +83,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         }
 
         var rules = RuleManager.Instance;
-        var lists = rules.PropertyLists;
-        for (var i = 0; i < lists.Count; i++) WriteKinds(lists[i]);
+        WriteLists(rules.PropertyLists);
 
         var grades = GradeSystem.Instance.GradeInfos;
         w.Byte(grades.Count);
@@ -268,11 +269,14 @@ public sealed class BoardStateCodec(GameGrid grid)
     private static int CommonSuffixLength(ReadOnlySpan<int> a, ReadOnlySpan<int> b) =>
         CommonSuffixLength(System.Runtime.InteropServices.MemoryMarshal.AsBytes(a), System.Runtime.InteropServices.MemoryMarshal.AsBytes(b)) / sizeof(int);
 
-    // Eight bytes at a time from the end; most of two neighbouring positions' keys is the same.
+    // Thirty-two bytes, then eight, at a time from the end; most of two neighbouring positions' keys is the same.
     private static int CommonSuffixLength(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {
         var n = Math.Min(a.Length, b.Length);
         var same = 0;
+        while (same + 32 <= n && System.Runtime.Intrinsics.Vector256.Create(a[(a.Length - same - 32)..])
+               == System.Runtime.Intrinsics.Vector256.Create(b[(b.Length - same - 32)..]))
+            same += 32;
         while (same + 8 <= n && System.Runtime.InteropServices.MemoryMarshal.Read<ulong>(a[(a.Length - same - 8)..])
                == System.Runtime.InteropServices.MemoryMarshal.Read<ulong>(b[(b.Length - same - 8)..]))
             same += 8;
@@ -286,17 +290,18 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     private static int CellOf(ReadOnlySpan<byte> entries, int piece) => BinaryPrimitives.ReadUInt16LittleEndian(entries[(piece * EntryBytes)..]);
 
-    // A facing is a quarter turn; the word's mark is the fifth value, so an object and a word never share an entry.
-    private static byte FacingTag(Direction facing) => facing switch
+    // A facing is a quarter turn (0 to 3); the word's mark is the fifth value, so an object and a word never share an entry.
+    private static byte FacingTag(Direction facing)
     {
-        Direction.Down => 0,
-        Direction.Left => 1,
-        Direction.Up => 2,
-        Direction.Right => 3,
-        _ => throw new InvalidOperationException($"an object faces {(int)facing}, which is no direction"),
-    };
+        var tag = (uint)facing / 90;
+        if (tag * 90 != (uint)facing || tag >= WordTag) NoDirection(facing);
+        return (byte)tag;
+    }
 
-    private static readonly Direction[] FacingOfTag = [Direction.Down, Direction.Left, Direction.Up, Direction.Right];
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static void NoDirection(Direction facing) =>
+        throw new InvalidOperationException($"an object faces {(int)facing}, which is no direction");
+
 
     // The property lists follow the pieces: each a count and its kinds.
     private static int ListsLength(ReadOnlySpan<byte> key, int at, int lists)
@@ -332,7 +337,7 @@ public sealed class BoardStateCodec(GameGrid grid)
             _pieces[place] = PlaceWord(cell, kind, id);
             return;
         }
-        var facing = FacingOfTag[entry[4]];
+        var facing = (Direction)(entry[4] * 90);
         var life = entry[5];
         var realObject = PlaceObject(cell, kind, facing, id);
         _pieces[place] = realObject;
@@ -439,7 +444,36 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     private int CellIndex(GameGridItem cell) => cell.X * grid.ColNum + cell.Y;
 
-    private GameGridItem CellAt(int index) => grid.Items[index / grid.ColNum, index % grid.ColNum];
+    // Cells by their row-major index, kept while the board keeps its cells: a division a piece costs more than a lookup.
+    private GameGridItem CellAt(int index)
+    {
+        var items = grid.Items;
+        if (_cellsFrom != items)
+        {
+            _cellsFrom = items;
+            _cells = new GameGridItem[items.Length];
+            for (var i = 0; i < _cells.Length; i++) _cells[i] = items[i / items.GetLength(1), i % items.GetLength(1)];
+        }
+        return _cells[index];
+    }
+
+    private void WriteLists(IReadOnlyList<List<WordEnum>> lists)
+    {
+        var length = lists.Count;
+        for (var i = 0; i < lists.Count; i++) length += 2 * lists[i].Count;
+        var written = _writer.Extend(length);
+        var at = 0;
+        for (var i = 0; i < lists.Count; i++)
+        {
+            var kinds = lists[i];
+            written[at++] = (byte)kinds.Count;
+            foreach (var kind in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(kinds))
+            {
+                BinaryPrimitives.WriteUInt16LittleEndian(written[at..], (ushort)kind);
+                at += 2;
+            }
+        }
+    }
 
     private void WriteKinds(List<WordEnum> kinds)
     {
