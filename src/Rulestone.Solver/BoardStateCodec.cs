@@ -20,12 +20,18 @@ public sealed class BoardStateCodec(GameGrid grid)
     private const int EntryBytes = 6;
     private const byte WordTag = 4;
 
-    private readonly KeyWriter _writer = new();
+    private KeyWriter _writer = new();
+    private KeyWriter _spareWriter = new();
+    private List<int> _spareIds = new();
+    private readonly List<int> _rewritten = new();
+    private bool _piecesKept;
+    private bool _keptActive;
+    private bool _keptPoison;
     private readonly Dictionary<RealObject, int> _lifeOf = new();
     // The live pieces by id during a restore: ids are small numbers, so an array beats hashing; the list keeps board order.
     private GameBase?[] _liveById = new GameBase?[256];
     private readonly List<int> _liveIds = new();
-    private readonly List<int> _ids = new();
+    private List<int> _ids = new();
     private readonly List<GameBase> _inCell = new();
     private readonly List<(RealObject Object, int Life)> _poisoned = new();
     private readonly Dictionary<RealObject, int> _wantedLife = new();
@@ -47,45 +53,34 @@ public sealed class BoardStateCodec(GameGrid grid)
     }
 
     /// <summary>Writes the current position's key into a buffer reused by the next capture, so a position already seen costs no allocation.</summary>
-    public ReadOnlySpan<byte> CaptureKey()
+    /// <remarks>
+    /// The pieces of the last capture or restore are kept with the board's record of the cells changed since: when that
+    /// record holds every change, only the changed cells' entries are written again.
+    /// </remarks>
+    public ReadOnlySpan<byte> CaptureKey() => CaptureKey(inFull: false);
+
+    /// <summary>Writes the same key as <see cref="CaptureKey()"/> from every piece on the board, whatever was kept.</summary>
+    public ReadOnlySpan<byte> CaptureKeyInFull() => CaptureKey(inFull: true);
+
+    private ReadOnlySpan<byte> CaptureKey(bool inFull)
     {
-        var w = _writer;
-        w.Reset();
         _lifeOf.Clear();
         foreach (var info in PoisonSystem.Instance.Infos)
             if (info.realObject.Exists()) _lifeOf[info.realObject] = info.life;
 
-        var pieces = grid.WalkedPieceSpan();
-        System.Runtime.InteropServices.CollectionsMarshal.SetCount(_ids, pieces.Length);
-        var ids = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
-        var cols = grid.ColNum;
-        var poisoned = _lifeOf.Count > 0;
-        var written = w.Extend(PiecesAt + EntryBytes * pieces.Length);
-        BinaryPrimitives.WriteUInt16LittleEndian(written, (ushort)pieces.Length);
-        var entries = written[PiecesAt..];
-        for (var i = 0; i < pieces.Length; i++)
-        {
-            var piece = pieces[i];
-            ids[i] = piece.ObjectID;
-            var cell = piece.Parent;
-            var entry = entries.Slice(i * EntryBytes, EntryBytes);
-            BinaryPrimitives.WriteUInt32LittleEndian(entry, (ushort)(cell.X * cols + cell.Y) | ((uint)(ushort)piece.WordType << 16));
-            if (piece is RealObject realObject)
-            {
-                entry[4] = FacingTag(realObject.forward);
-                entry[5] = poisoned ? (byte)_lifeOf.GetValueOrDefault(realObject) : (byte)0;
-            }
-            else
-            {
-                entry[4] = WordTag;
-                entry[5] = 0;
-            }
-        }
+        // Poison lives change without a change of any cell, so a board with poison, then or now, is written whole.
+        var active = grid.Node.ActiveSelf;
+        if (inFull || !_piecesKept || !active || !_keptActive || _keptPoison || _lifeOf.Count > 0 || grid.RecordedEveryCell
+            || !RewriteChangedCells())
+            WriteEveryPiece();
+        var w = _writer;
+        var pieces = ReadOnlySpan<GameBase>.Empty;
 
         var rules = RuleManager.Instance;
-        WriteLists(rules.PropertyLists);
+        WriteLists(ListsOf(rules));
 
         var grades = GradeSystem.Instance.GradeInfos;
+        if (grades.Count > 0) pieces = grid.WalkedPieceSpan();
         w.Byte(grades.Count);
         foreach (var info in grades)
         {
@@ -110,7 +105,122 @@ public sealed class BoardStateCodec(GameGrid grid)
         }
         _keyIsCurrent = true;
         _capturedTree = Node.StructureVersion;
+        KeepPieces(active, _lifeOf.Count > 0);
         return w.Written;
+    }
+
+    private void WriteEveryPiece()
+    {
+        var w = _writer;
+        w.Reset();
+        var pieces = grid.WalkedPieceSpan();
+        System.Runtime.InteropServices.CollectionsMarshal.SetCount(_ids, pieces.Length);
+        var ids = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
+        var cols = grid.ColNum;
+        var poisoned = _lifeOf.Count > 0;
+        var written = w.Extend(PiecesAt + EntryBytes * pieces.Length);
+        BinaryPrimitives.WriteUInt16LittleEndian(written, (ushort)pieces.Length);
+        var entries = written[PiecesAt..];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var piece = pieces[i];
+            ids[i] = piece.ObjectID;
+            WriteEntry(entries.Slice(i * EntryBytes, EntryBytes), piece, cols, poisoned);
+        }
+    }
+
+    private void WriteEntry(Span<byte> entry, GameBase piece, int cols, bool poisoned)
+    {
+        var cell = piece.Parent;
+        BinaryPrimitives.WriteUInt32LittleEndian(entry, (ushort)(cell.X * cols + cell.Y) | ((uint)(ushort)piece.WordType << 16));
+        if (piece is RealObject realObject)
+        {
+            entry[4] = FacingTag(realObject.forward);
+            entry[5] = poisoned ? (byte)_lifeOf.GetValueOrDefault(realObject) : (byte)0;
+        }
+        else
+        {
+            entry[4] = WordTag;
+            entry[5] = 0;
+        }
+    }
+
+    // The kept pieces with the changed cells' entries written again, into the spare buffer, which then takes the
+    // kept one's place. False, with nothing written, when a changed cell is not one of this board's.
+    private bool RewriteChangedCells()
+    {
+        var changed = grid.RecordedCells;
+        var kept = _writer;
+        var count = PieceCount(kept.Written);
+        var piecesEnd = PiecesAt + EntryBytes * count;
+        if (changed.IsEmpty)
+        {
+            kept.Truncate(piecesEnd);
+            return true;
+        }
+        var cells = Cells();
+        if (cells.Length > ushort.MaxValue) return false;
+        _rewritten.Clear();
+        foreach (var cell in changed)
+        {
+            var index = CellIndex(cell);
+            if ((uint)index >= (uint)cells.Length || cells[index] != cell) return false;
+            _rewritten.Add(index);
+        }
+        _rewritten.Sort();
+
+        var entries = kept.Written.Slice(PiecesAt, EntryBytes * count);
+        var keptIds = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
+        var to = _spareWriter;
+        var toIds = _spareIds;
+        to.Reset();
+        to.Extend(PiecesAt);
+        toIds.Clear();
+        var cols = grid.ColNum;
+        var copied = 0;
+        foreach (var index in _rewritten)
+        {
+            var first = FirstOfCell(entries, copied, count, index);
+            var end = FirstOfCell(entries, first, count, index + 1);
+            entries[(copied * EntryBytes)..(first * EntryBytes)].CopyTo(to.Extend((first - copied) * EntryBytes));
+            toIds.AddRange(keptIds[copied..first]);
+            _inCell.Clear();
+            CellAt(index).CollectAllPieces(_inCell);
+            foreach (var piece in _inCell)
+            {
+                WriteEntry(to.Extend(EntryBytes), piece, cols, false);
+                toIds.Add(piece.ObjectID);
+            }
+            copied = end;
+        }
+        entries[(copied * EntryBytes)..].CopyTo(to.Extend((count - copied) * EntryBytes));
+        toIds.AddRange(keptIds[copied..]);
+        to.ShortAt(0, toIds.Count);
+        (_writer, _spareWriter) = (to, kept);
+        (_ids, _spareIds) = (toIds, _ids);
+        return true;
+    }
+
+    // The first piece at or after <paramref name="from"/> whose cell is <paramref name="cell"/> or later: pieces stand in cell order.
+    private static int FirstOfCell(ReadOnlySpan<byte> entries, int from, int count, int cell)
+    {
+        int low = from, high = count;
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (CellOf(entries, middle) < cell) low = middle + 1;
+            else high = middle;
+        }
+        return low;
+    }
+
+    // The pieces as they stand now are kept, and the board records the cells that change from here on.
+    private void KeepPieces(bool active, bool poisoned)
+    {
+        grid.StartChangeRecord();
+        _piecesKept = true;
+        _keptActive = active;
+        _keptPoison = poisoned;
     }
 
     /// <summary>The object ids of the pieces of the last <see cref="CaptureKey"/>, in board order.</summary>
@@ -138,12 +248,12 @@ public sealed class BoardStateCodec(GameGrid grid)
         r.Skip(PiecesAt + EntryBytes * count);
 
         var rules = RuleManager.Instance;
-        var lists = rules.PropertyLists;
+        var lists = ListsOf(rules);
         // Most turns change no rule: the lists standing as captured already hold what the key says.
-        var listsLength = ListsLength(key, PiecesAt + EntryBytes * count, lists.Count);
-        if (fromCapture && SameLists(key, listsLength, lists.Count)) r.Skip(listsLength);
+        var listsLength = ListsLength(key, PiecesAt + EntryBytes * count, lists.Length);
+        if (fromCapture && SameLists(key, listsLength, lists.Length)) r.Skip(listsLength);
         else
-            for (var i = 0; i < lists.Count; i++) ReadKinds(ref r, lists[i]);
+            foreach (var list in lists) ReadKinds(ref r, list);
         rules.PropertyListsChanged();
 
         var grades = GradeSystem.Instance;
@@ -179,6 +289,21 @@ public sealed class BoardStateCodec(GameGrid grid)
         GameBaseObjctID.objectID = nextId;
         History.Instance.Init();
         ExplosionManager.Instance.explaces.Clear();
+
+        // The board stands exactly at the key's pieces now: the next capture starts from them.
+        var piecesEnd = PiecesAt + EntryBytes * count;
+        _writer.Reset();
+        key[..piecesEnd].CopyTo(_writer.Extend(piecesEnd));
+        _ids.Clear();
+        _ids.AddRange(ids[..count]);
+        KeepPieces(grid.Node.ActiveSelf, HasPoison(Entries(key)));
+    }
+
+    private static bool HasPoison(ReadOnlySpan<byte> entries)
+    {
+        for (var at = 5; at < entries.Length; at += EntryBytes)
+            if (entries[at] != 0) return true;
+        return false;
     }
 
     private void RestoreEveryCell(ReadOnlySpan<byte> key, int count, ReadOnlySpan<int> ids)
@@ -444,28 +569,31 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     private int CellIndex(GameGridItem cell) => cell.X * grid.ColNum + cell.Y;
 
+    private GameGridItem CellAt(int index) => Cells()[index];
+
     // Cells by their row-major index, kept while the board keeps its cells: a division a piece costs more than a lookup.
-    private GameGridItem CellAt(int index)
+    private GameGridItem[] Cells()
     {
         var items = grid.Items;
-        if (_cellsFrom != items)
-        {
-            _cellsFrom = items;
-            _cells = new GameGridItem[items.Length];
-            for (var i = 0; i < _cells.Length; i++) _cells[i] = items[i / items.GetLength(1), i % items.GetLength(1)];
-        }
-        return _cells[index];
+        if (_cellsFrom == items) return _cells;
+        _cellsFrom = items;
+        _cells = new GameGridItem[items.Length];
+        for (var i = 0; i < _cells.Length; i++) _cells[i] = items[i / items.GetLength(1), i % items.GetLength(1)];
+        return _cells;
     }
 
-    private void WriteLists(IReadOnlyList<List<WordEnum>> lists)
+    // The manager keeps its lists in an array; read through the interface, every list cost two interface calls.
+    private static ReadOnlySpan<List<WordEnum>> ListsOf(RuleManager rules) =>
+        rules.PropertyLists as List<WordEnum>[] ?? rules.PropertyLists.ToArray();
+
+    private void WriteLists(ReadOnlySpan<List<WordEnum>> lists)
     {
-        var length = lists.Count;
-        for (var i = 0; i < lists.Count; i++) length += 2 * lists[i].Count;
+        var length = lists.Length;
+        foreach (var kinds in lists) length += 2 * kinds.Count;
         var written = _writer.Extend(length);
         var at = 0;
-        for (var i = 0; i < lists.Count; i++)
+        foreach (var kinds in lists)
         {
-            var kinds = lists[i];
             written[at++] = (byte)kinds.Count;
             foreach (var kind in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(kinds))
             {

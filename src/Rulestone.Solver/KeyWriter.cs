@@ -33,6 +33,17 @@ public sealed class KeyWriter
         _length = at + 2;
     }
 
+    /// <summary>Keeps the first <paramref name="length"/> bytes written and drops the rest.</summary>
+    public void Truncate(int length) => _length = Math.Min(length, _length);
+
+    /// <summary>Writes a short over two bytes already written, at <paramref name="at"/>.</summary>
+    public void ShortAt(int at, int value)
+    {
+        if ((uint)(at + 1) >= (uint)_length) throw new ArgumentOutOfRangeException(nameof(at));
+        _buffer[at] = (byte)value;
+        _buffer[at + 1] = (byte)(value >> 8);
+    }
+
     /// <summary>Adds <paramref name="bytes"/> bytes to the key and gives them to be written in place, until the next write.</summary>
     public Span<byte> Extend(int bytes)
     {

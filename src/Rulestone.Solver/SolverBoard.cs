@@ -81,6 +81,9 @@ public sealed class SolverBoard : IDisposable
 
     public void Restore(BoardState state) => _codec.Restore(state);
 
+    /// <inheritdoc cref="BoardStateCodec.CaptureKeyInFull"/>
+    public ReadOnlySpan<byte> CaptureKeyInFull() => _codec.CaptureKeyInFull();
+
     /// <summary>The object ids of the pieces of the last <see cref="CaptureKey"/>, in board order.</summary>
     public ReadOnlySpan<int> CapturedIds => _codec.CapturedIds;
 

@@ -5,8 +5,29 @@ namespace Rulestone.Game.Board;
 /// <summary>Base of every piece on the board: word tiles and objects.</summary>
 public abstract class GameBase : Component
 {
-    public int ObjectID { get; protected set; }
-    public WordEnum WordType { get; protected set; }
+    // A change of id or kind is recorded on the cell, since it changes no child of it.
+    public int ObjectID
+    {
+        get => _objectId;
+        protected set
+        {
+            _objectId = value;
+            Parent?.PieceChanged();
+        }
+    }
+
+    public WordEnum WordType
+    {
+        get => _wordType;
+        protected set
+        {
+            _wordType = value;
+            Parent?.PieceChanged();
+        }
+    }
+
+    private int _objectId;
+    private WordEnum _wordType;
     public Image? image;
     public GameGridItem Parent { get; protected set; } = null!;
     public bool IsWord { get; protected set; }

@@ -26,6 +26,9 @@ public class GameGrid : Component, IChildrenWatcher
     private readonly CellRunCounts _runs = new();
     private readonly List<GameGridItem> _changedCells = new();
     private readonly List<int> _changedIndices = new();
+    private readonly List<GameGridItem> _recordedCells = new();
+    private bool _recording;
+    private bool _recordedEveryCell;
     private bool _fullReported;
 
     public LevelCreator? leveCreator;
@@ -360,13 +363,45 @@ public class GameGrid : Component, IChildrenWatcher
     /// <summary>A cell's children changed: its runs in the walk are replaced at the next walk.</summary>
     internal void CellChanged(GameGridItem cell)
     {
+        Record(cell);
         if (cell.QueuedForWalk) return;
         cell.QueuedForWalk = true;
         _changedCells.Add(cell);
     }
 
     // Cells shown or hidden, added or taken away change the board node's own children.
-    void IChildrenWatcher.ChildrenChanged(Node node) => _allCellsChanged = true;
+    void IChildrenWatcher.ChildrenChanged(Node node)
+    {
+        _allCellsChanged = true;
+        _recordedEveryCell = true;
+    }
+
+    /// <summary>
+    /// Starts the record of changed cells again from now: cells whose children change, or where a piece changes its
+    /// kind, facing or id. A reader that keeps its own copy of the pieces (the solver's key) rewrites only those
+    /// cells. Nothing is recorded before the first call.
+    /// </summary>
+    public void StartChangeRecord()
+    {
+        foreach (var cell in _recordedCells) cell.Recorded = false;
+        _recordedCells.Clear();
+        _recordedEveryCell = false;
+        _recording = true;
+    }
+
+    /// <summary>The cells changed since <see cref="StartChangeRecord"/>, in the order they changed.</summary>
+    public ReadOnlySpan<GameGridItem> RecordedCells => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_recordedCells);
+
+    /// <summary>Whether the cells themselves changed since <see cref="StartChangeRecord"/> (or it never ran), so every cell counts as changed.</summary>
+    public bool RecordedEveryCell => _recordedEveryCell || !_recording;
+
+    /// <summary>Adds the cell to the record of changed cells, if one is kept.</summary>
+    internal void Record(GameGridItem cell)
+    {
+        if (!_recording || cell.Recorded) return;
+        cell.Recorded = true;
+        _recordedCells.Add(cell);
+    }
 
     // A cell whose kept walk is fresh is copied; the others are walked into the board's lists without keeping theirs.
     private void WalkEveryCell()

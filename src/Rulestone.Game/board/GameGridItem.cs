@@ -86,6 +86,12 @@ public class GameGridItem : Component, IChildrenWatcher
     /// <summary>Whether the board has the cell among those to walk again; set by the board, which keeps that list.</summary>
     internal bool QueuedForWalk { get; set; }
 
+    /// <summary>Whether the board's record of changed cells holds the cell; set by the board, which keeps that record.</summary>
+    internal bool Recorded { get; set; }
+
+    /// <summary>A piece of the cell changed its kind, facing or id: the board records the cell as changed.</summary>
+    internal void PieceChanged() => Grid?.Record(this);
+
     void IChildrenWatcher.ChildrenChanged(Node node)
     {
         _stale = true;

@@ -6,7 +6,18 @@ public sealed class RealObject : GameBase
     public ObjectSpriteDir? ObjectSpriteDir;
     public Sprite?[]? SpritesDir;
     public int stepNum;
-    public Direction forward { get; private set; }
+    // A turn on the spot changes no child of the cell: it is recorded on the cell.
+    public Direction forward
+    {
+        get => _forward;
+        private set
+        {
+            _forward = value;
+            Parent?.PieceChanged();
+        }
+    }
+
+    private Direction _forward;
 
     public void Init(WordEnum wordType, GameGridItem item, Direction dir)
     {

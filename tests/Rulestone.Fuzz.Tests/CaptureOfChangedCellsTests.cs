@@ -1,0 +1,68 @@
+namespace Rulestone.Fuzz.Tests;
+
+/// <summary>
+/// A capture writes again only the cells the board recorded as changed since the last capture or restore. After every
+/// input of random search-like walks (turns from a position put back, turns in a row, undo) its key and ids must be
+/// those of a capture of every piece, on every shipped level and on random boards of sentences.
+/// </summary>
+public class CaptureOfChangedCellsTests
+{
+    public CaptureOfChangedCellsTests() => Log.WriteToConsole = false;
+
+    [Fact]
+    public void On_every_shipped_level_a_capture_of_the_changed_cells_equals_a_full_one()
+    {
+        LoadLeverCreator.Reset();
+        LoadLeverCreator.LoadAll();
+        var levels = LoadLeverCreator.leverCreators!.Values.OrderBy(l => l.LevelId).ToList();
+        Assert.NotEmpty(levels);
+        Walks(seed => (levels[seed % levels.Count], $"shipped level {levels[seed % levels.Count].LevelId}"));
+    }
+
+    [Fact]
+    public void On_random_boards_a_capture_of_the_changed_cells_equals_a_full_one() =>
+        Walks(seed => (RandomLevels.Create(seed), $"random board {seed}"));
+
+    private static void Walks(Func<int, (LevelCreator Level, string Name)> levelFor)
+    {
+        var played = 0;
+        for (var seed = FuzzBudget.FirstSeed; played < FuzzBudget.Inputs / 2; seed++)
+        {
+            var (level, name) = levelFor(seed);
+            var inputs = FuzzBudget.InputsFor(seed).Length;
+            played += inputs;
+            var failure = Walk(level, seed, inputs);
+            Assert.True(failure == null, $"{name}, seed {seed}: {failure}");
+        }
+    }
+
+    // Null when every capture matched; otherwise the steps played up to the first mismatch.
+    private static string? Walk(LevelCreator level, int seed, int inputs)
+    {
+        using var board = new SolverBoard(level);
+        var random = new Random(seed);
+        var positions = new List<BoardState> { board.Capture() };
+        var letters = board.Inputs + MoveLetters.Undo;
+        var steps = new List<string>();
+        for (var i = 0; i < inputs; i++)
+        {
+            // Most turns of a search start from a position put back; a blocked move plays on from where it stands.
+            if (random.Next(3) > 0)
+            {
+                var from = random.Next(positions.Count);
+                board.Restore(positions[from]);
+                steps.Add($"back to {from}");
+            }
+            var letter = letters[random.Next(letters.Length)];
+            board.Press(letter);
+            steps.Add(letter.ToString());
+            var key = board.CaptureKey().ToArray();
+            var ids = board.CapturedIds.ToArray();
+            var full = board.CaptureKeyInFull().ToArray();
+            if (!key.AsSpan().SequenceEqual(full) || !ids.AsSpan().SequenceEqual(board.CapturedIds))
+                return $"the capture after {string.Join(", ", steps)} differs from a full one";
+            positions.Add(new BoardState(full, ids, board.NextId));
+        }
+        return null;
+    }
+}
