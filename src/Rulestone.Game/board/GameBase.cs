@@ -33,6 +33,9 @@ public abstract class GameBase : Component
     public bool IsWord { get; protected set; }
     public RectTransform rect => Node.Rect;
 
+    /// <summary>The phase of moves this piece last stepped in, as the thread's set of stepped pieces numbers them.</summary>
+    internal long SteppedInPhase;
+
     // The board's walks find a cell's pieces by this mark instead of testing every component of every child.
     protected override void Awake() => Node.Principal = this;
 

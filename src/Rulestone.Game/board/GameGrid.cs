@@ -136,6 +136,7 @@ public class GameGrid : Component, IChildrenWatcher
             }
         }
         _cellsInOrder = Items.Cast<GameGridItem>().ToArray();
+        foreach (var cell in _cellsInOrder) cell.LinkNeighbours();
         ExplosionManager.Instance.SetSize(w);
     }
 

@@ -193,7 +193,33 @@ public class GameGridItem : Component, IChildrenWatcher
             (PieceOf(child) != null ? ordered[next++].Node : child).SetAsLastSibling();
     }
 
-    public GameGridItem? GetNextGridItem(Direction direction) => direction switch
+    public GameGridItem? GetNextGridItem(Direction direction)
+    {
+        if (!_linked) return NeighbourOnGrid(direction);
+        return direction switch
+        {
+            Direction.Up => _up,
+            Direction.Down => _down,
+            Direction.Left => _left,
+            _ => _right,
+        };
+    }
+
+    // Every push asks for the next cell, so the board links its cells once they all exist; a board's cells stay
+    // until the board is made again in another size, with new cells.
+    private GameGridItem? _up, _down, _left, _right;
+    private bool _linked;
+
+    internal void LinkNeighbours()
+    {
+        _up = NeighbourOnGrid(Direction.Up);
+        _down = NeighbourOnGrid(Direction.Down);
+        _left = NeighbourOnGrid(Direction.Left);
+        _right = NeighbourOnGrid(Direction.Right);
+        _linked = true;
+    }
+
+    private GameGridItem? NeighbourOnGrid(Direction direction) => direction switch
     {
         Direction.Up => Grid.GetGameGridItem(X - 1, Y),
         Direction.Down => Grid.GetGameGridItem(X + 1, Y),

@@ -4,26 +4,35 @@ namespace Rulestone.Game.Movement;
 
 /// <summary>
 /// The pieces that have stepped in the current phase, in the order they stepped. Every push asks whether a piece is
-/// among them, so membership is a set lookup: a list search made a turn grow with the square of its movers.
+/// among them, so membership is a mark on the piece: the number of the phase it stepped in. Each emptying takes a
+/// number no set on any thread has used, so a mark left from an earlier phase never reads as a member.
 /// </summary>
+/// <remarks>A piece is in one set at a time: the one of the thread that plays its board.</remarks>
 public sealed class ProcessedPieces : IReadOnlyCollection<GameBase>
 {
+    private static long _lastPhase;
     private readonly List<GameBase> _order = new();
-    private readonly HashSet<GameBase> _members = new(ReferenceEqualityComparer.Instance);
+    private long _phase = NextPhase();
+
+    internal ProcessedPieces() { }
+
+    private static long NextPhase() => Interlocked.Increment(ref _lastPhase);
 
     public int Count => _order.Count;
 
     public void Add(GameBase piece)
     {
-        if (_members.Add(piece)) _order.Add(piece);
+        if (piece.SteppedInPhase == _phase) return;
+        piece.SteppedInPhase = _phase;
+        _order.Add(piece);
     }
 
-    public bool Contains(GameBase piece) => _members.Contains(piece);
+    public bool Contains(GameBase piece) => piece.SteppedInPhase == _phase;
 
     public void Clear()
     {
         _order.Clear();
-        _members.Clear();
+        _phase = NextPhase();
     }
 
     public List<GameBase>.Enumerator GetEnumerator() => _order.GetEnumerator();

@@ -12,20 +12,25 @@ public class WillMoveRecord
 
     public static ProcessedPieces Processed => _processed ??= new ProcessedPieces();
 
-    public Dictionary<GameBase, GameGridItem> Move = new();
-    public Dictionary<RealObject, GameGridItem> DestroyObjects = new();
+    public readonly PieceCells<GameBase> Move = new();
+    public readonly PieceCells<RealObject> DestroyObjects = new();
     public List<RealObject> Poisoning = new();
     public List<RealObject> CurePoison = new();
     public List<WordEnum> UpGradeList = new();
     public List<WordEnum> DownGradeList = new();
-    public Dictionary<Word, GameGridItem> DestroyWords = new();
+    public readonly PieceCells<Word> DestroyWords = new();
     private readonly List<WordEnum> _steppedGradedKinds = new();
+
+    // The set of the thread that uses the record, taken again at each emptying: a board, and so its records, may be
+    // built on one thread and played on another.
+    private ProcessedPieces _processedHere = Processed;
 
     public static void ResetProcessed() => Processed.Clear();
 
     /// <summary>The record emptied, for the next attempt of a mover; the collections are kept.</summary>
     public WillMoveRecord Emptied()
     {
+        _processedHere = Processed;
         Move.Clear();
         DestroyObjects.Clear();
         Poisoning.Clear();
@@ -39,7 +44,7 @@ public class WillMoveRecord
     /// <summary>Destroyed, already stepped in this phase, or already set to step or to be destroyed by this record.</summary>
     public bool ProcessedContain(GameBase gamebase) =>
         !gamebase.Exists()
-        || Processed.Contains(gamebase)
+        || _processedHere.Contains(gamebase)
         || Move.ContainsKey(gamebase)
         || gamebase switch
         {
@@ -82,25 +87,27 @@ public class WillMoveRecord
     {
         var steppedGradedKinds = _steppedGradedKinds;
         steppedGradedKinds.Clear();
+        var processed = Processed;
+        var grades = GradeSystem.Instance;
         foreach (var (piece, cell) in Move)
         {
             if (!piece.Exists()) continue;
             piece.Move(cell);
-            Processed.Add(piece);
+            processed.Add(piece);
             if (piece is not RealObject realObject) continue;
-            if (!steppedGradedKinds.Contains(realObject.WordType) && GradeSystem.Instance.IsGradeType(realObject))
+            if (!steppedGradedKinds.Contains(realObject.WordType) && grades.IsGradeType(realObject))
                 steppedGradedKinds.Add(realObject.WordType);
             if (movereducelife && !CurePoison.Contains(realObject) && !Poisoning.Contains(realObject))
                 PoisonSystem.Instance.ReduceLife(realObject);
         }
 
-        GradeSystem.Instance.GradeAndAdd(steppedGradedKinds);
+        grades.GradeAndAdd(steppedGradedKinds);
         foreach (var realObject in Poisoning)
             if (realObject.Exists()) PoisonSystem.Instance.AddPoison(realObject, PoisonSystem.maxLife, false);
         foreach (var realObject in CurePoison)
             if (realObject.Exists()) PoisonSystem.Instance.Cure(realObject);
-        foreach (var kind in UpGradeList) GradeSystem.Instance.Upgrade(kind);
-        foreach (var kind in DownGradeList) GradeSystem.Instance.Downgrade(kind);
+        foreach (var kind in UpGradeList) grades.Upgrade(kind);
+        foreach (var kind in DownGradeList) grades.Downgrade(kind);
         foreach (var (realObject, place) in DestroyObjects)
             if (realObject.Exists()) realObject.DestroyObject(place, true);
         foreach (var (word, place) in DestroyWords)
