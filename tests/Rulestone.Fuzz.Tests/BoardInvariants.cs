@@ -30,6 +30,8 @@ public static class BoardInvariants
                     if (piece.Node.Parent != cell.Node) return $"{Name(piece)} hangs below another piece in ({x},{y})";
                     if (piece.Parent != cell) return $"{Name(piece)} is listed by ({x},{y}) but its Parent is ({piece.Parent.X},{piece.Parent.Y})";
                 }
+                foreach (var (towards, dx, dy) in Neighbours)
+                    if (cell.GetNextGridItem(towards) != grid.GetGameGridItem(x + dx, y + dy)) return $"({x},{y}) takes another cell for its neighbour {towards} than the board holds there";
                 var word = cell.GetWord();
                 if (word != null && word != listed.OfType<Word>().First()) return $"({x},{y}) reports a word it does not list first";
                 if (!cell.GetRealObjects().SequenceEqual(listed.OfType<RealObject>())) return $"({x},{y}) reports other objects than it lists";
@@ -82,6 +84,11 @@ public static class BoardInvariants
         }
         return null;
     }
+
+    private static readonly (Direction Towards, int Dx, int Dy)[] Neighbours =
+    {
+        (Direction.Up, -1, 0), (Direction.Down, 1, 0), (Direction.Left, 0, -1), (Direction.Right, 0, 1),
+    };
 
     private static string Name(GameBase piece) => $"{piece.WordType}#{piece.ObjectID}";
 }

@@ -64,8 +64,15 @@ public abstract class GameBase : Component
 
     public void ChangeParent(GameGridItem p)
     {
+        // The cells' kept walks follow a live piece's step in place, so the cells a push crosses need no new walk.
+        var from = Parent;
+        var keepFrom = from != null && Node.Parent == from.Node && from.WalkIsFresh && GameGridItem.PieceOf(Node) == this;
+        var keepTo = p.WalkIsFresh && (keepFrom || GameGridItem.PieceOf(Node) == this);
         Parent = p;
         Node.SetParent(p.Node);
+        var left = keepFrom && from!.KeepWalkAfterLeaving(this);
+        // A step within one cell puts the piece last: its walk takes it back only once it has dropped it.
+        if (keepTo && (from != p || left)) p.KeepWalkAfterJoining(this);
         Centre();
     }
 

@@ -416,11 +416,7 @@ public class GameGrid : Component, IChildrenWatcher
         for (var i = 0; i < _cellsInOrder.Length; i++)
         {
             var cell = _cellsInOrder[i];
-            if (!cell.WalkIsFresh)
-            {
-                counts[i] = cell.AppendWalk(_walked, _walkedWords, _walkedObjects);
-                continue;
-            }
+            cell.RefreshWalk();
             if (cell.WalkedPieces.IsEmpty)
             {
                 counts[i] = default;

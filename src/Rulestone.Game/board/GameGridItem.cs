@@ -113,6 +113,40 @@ public class GameGridItem : Component, IChildrenWatcher
         AppendWalk(_walkedPieces, _walkedWords, _walkedObjects);
     }
 
+    /// <summary>
+    /// A live piece of the cell, fresh before, has just left it: the kept walk drops it and stays fresh. A piece that
+    /// is not in the walk leaves the cell to be walked again.
+    /// </summary>
+    internal bool KeepWalkAfterLeaving(GameBase piece)
+    {
+        if (!RemoveFrom(_walkedPieces, piece)) return false;
+        if (piece is RealObject realObject) RemoveFrom(_walkedObjects, realObject);
+        else if (piece is Word word) RemoveFrom(_walkedWords, word);
+        _stale = false;
+        return true;
+    }
+
+    /// <summary>A live piece has just joined the cell, fresh before, as its last child: the kept walk takes it last and stays fresh.</summary>
+    internal void KeepWalkAfterJoining(GameBase piece)
+    {
+        _walkedPieces.Add(piece);
+        if (piece is RealObject realObject) _walkedObjects.Add(realObject);
+        else if (piece is Word word) _walkedWords.Add(word);
+        _stale = false;
+    }
+
+    private static bool RemoveFrom<T>(List<T> list, T piece) where T : GameBase
+    {
+        var kept = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < kept.Length; i++)
+        {
+            if (!ReferenceEquals(kept[i], piece)) continue;
+            list.RemoveAt(i);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Whether the cell's kept walk is its pieces as they stand.</summary>
     internal bool WalkIsFresh => !_stale && _walkedActive == Node.ActiveSelf;
 

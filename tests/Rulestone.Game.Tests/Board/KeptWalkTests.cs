@@ -29,5 +29,41 @@ public class KeptWalkTests
         Assert.Equal(expected, Names(board.Grid.AllPieces().OfType<RealObject>()));
     }
 
+    private static readonly Dictionary<string, Func<PlayBoard, (GameBase Piece, GameGridItem To)>> Steps = new()
+    {
+        ["an object steps into a cell with another"] = b => (b.ObjectsAt(0, 0)[0], b.Cell(0, 1)),
+        ["an object steps into its own cell"] = b => (b.ObjectsAt(0, 0)[0], b.Cell(0, 0)),
+        ["an object steps into a cell with a word tile"] = b => (b.ObjectsAt(0, 1)[0], b.Cell(0, 0)),
+        ["a word tile steps into an empty cell"] = b => (b.WordAt(0, 0)!, b.Cell(0, 2)),
+    };
+
+    // Every cell has read its pieces before the step, so each keeps a walk the step has to follow.
+    [Theory]
+    [InlineData("an object steps into a cell with another", "ROCK+Gem> Box>+Rock> .")]
+    [InlineData("an object steps into its own cell", "ROCK+Gem>+Rock> Box> .")]
+    [InlineData("an object steps into a cell with a word tile", "ROCK+Rock>+Gem>+Box< . .")]
+    [InlineData("a word tile steps into an empty cell", "Rock>+Gem> Box> ROCK")]
+    public void A_cell_read_after_a_step_reads_as_the_pieces_it_holds(string step, string expected)
+    {
+        var board = Boards.FromPicture("ROCK+Rock>+Gem> Box> .");
+        var cells = Enumerable.Range(0, 3).Select(y => board.Cell(0, y)).ToList();
+        foreach (var cell in cells) cell.CollectAllPieces(new List<GameBase>());
+        var (piece, to) = Steps[step](board);
+
+        piece.Move(to);
+
+        foreach (var cell in cells)
+        {
+            var held = cell.Node.GetComponentsInChildren<GameBase>();
+            Assert.Equal(held.OfType<Word>().FirstOrDefault(), cell.GetWord());
+            Assert.Equal(held.OfType<RealObject>(), cell.GetRealObjects());
+            var walked = new List<GameBase>();
+            cell.CollectAllPieces(walked);
+            Assert.Equal(held, walked);
+        }
+        Assert.Equal(cells.SelectMany(c => c.Node.GetComponentsInChildren<GameBase>()), board.Grid.AllPieces());
+        Assert.Equal(expected, board.Dump().Trim());
+    }
+
     private static string Names(IEnumerable<RealObject> objects) => string.Join(" ", objects.Select(o => $"{o.WordType}#{o.ObjectID}"));
 }

@@ -185,4 +185,25 @@ public class WillMoveRecordTests
         WillMoveRecord.ResetProcessed();
         Assert.False(new WillMoveRecord().ProcessedContain(rock));
     }
+    // A board may be played on another thread than the one before it: a mark left by one thread's set must not
+    // read as stepped in another's, even when both sets are in their first phase.
+    [Fact]
+    public void A_piece_stepped_in_one_threads_phase_has_not_stepped_in_another_threads()
+    {
+        var rock = Rows("Rock> .").Single(WordEnum.Rock);
+        bool? markedThere = null, seenElsewhere = null;
+
+        OnNewThread(() => { WillMoveRecord.Processed.Add(rock); markedThere = WillMoveRecord.Processed.Contains(rock); });
+        OnNewThread(() => seenElsewhere = WillMoveRecord.Processed.Contains(rock));
+
+        Assert.True(markedThere);
+        Assert.False(seenElsewhere);
+    }
+
+    private static void OnNewThread(Action body)
+    {
+        var thread = new Thread(() => body());
+        thread.Start();
+        thread.Join();
+    }
 }
