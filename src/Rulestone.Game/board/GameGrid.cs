@@ -374,6 +374,7 @@ public class GameGrid : Component, IChildrenWatcher
     void IChildrenWatcher.ChildrenChanged(Node node)
     {
         _allCellsChanged = true;
+        CellsShowing++;
         _recordedEveryCell = true;
     }
 
@@ -403,6 +404,9 @@ public class GameGrid : Component, IChildrenWatcher
         cell.Recorded = true;
         _recordedCells.Add(cell);
     }
+
+    /// <summary>Goes up whenever the board's own children change, a cell shown or hidden among them; a cell's kept walk holds only while it stands.</summary>
+    internal int CellsShowing { get; private set; }
 
     // A cell whose kept walk is fresh is copied; the others are walked into the board's lists without keeping theirs.
     private void WalkEveryCell()

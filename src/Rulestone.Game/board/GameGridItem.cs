@@ -77,7 +77,7 @@ public class GameGridItem : Component, IChildrenWatcher
     private readonly List<Word> _walkedWords = new();
     private readonly List<RealObject> _walkedObjects = new();
     private bool _stale = true;
-    private bool _walkedActive;
+    private int _walkedShowing = -1;
 
     internal ReadOnlySpan<GameBase> WalkedPieces => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedPieces);
     internal ReadOnlySpan<Word> WalkedWords => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedWords);
@@ -106,7 +106,7 @@ public class GameGridItem : Component, IChildrenWatcher
     {
         if (WalkIsFresh) return;
         _stale = false;
-        _walkedActive = Node.ActiveSelf;
+        _walkedShowing = Grid.CellsShowing;
         _walkedPieces.Clear();
         _walkedWords.Clear();
         _walkedObjects.Clear();
@@ -148,7 +148,11 @@ public class GameGridItem : Component, IChildrenWatcher
     }
 
     /// <summary>Whether the cell's kept walk is its pieces as they stand.</summary>
-    internal bool WalkIsFresh => !_stale && _walkedActive == Node.ActiveSelf;
+    /// <remarks>
+    /// A cell shown or hidden tells its board, not itself, so the walk also holds only while the board's cells are
+    /// shown as they were: a number on the board, read without reaching for the cell's own node.
+    /// </remarks>
+    internal bool WalkIsFresh => !_stale && _walkedShowing == Grid.CellsShowing;
 
     /// <summary>
     /// Appends the cell's pieces, word tiles and objects to the board's lists by walking its children, without keeping

@@ -10,6 +10,7 @@ public class KeptWalkTests
         ["a piece is destroyed"] = b => b.ObjectsAt(0, 0)[0].DestroyObject(b.Cell(0, 0), false),
         ["a piece is added"] = b => b.Cell(0, 1).AddRealObject(WordEnum.Box, Direction.Up, false),
         ["a piece is hidden"] = b => b.ObjectsAt(0, 0)[0].Node.SetActive(false),
+        ["its cell is hidden"] = b => b.Cell(0, 0).Node.SetActive(false),
     };
 
     [Theory]
@@ -18,6 +19,7 @@ public class KeptWalkTests
     [InlineData("a piece is destroyed", "Gem#1")]
     [InlineData("a piece is added", "Rock#0 Gem#1 Box#2")]
     [InlineData("a piece is hidden", "Gem#1")]
+    [InlineData("its cell is hidden", "")]
     public void A_lookup_after_a_change_sees_the_change(string change, string expected)
     {
         var board = Boards.FromPicture("Rock>+Gem> . .");
