@@ -435,24 +435,60 @@ public class GameGrid : Component, IChildrenWatcher
         _allCellsChanged = false;
     }
 
-    // Replaced from the last cell back, so the runs before each cell still stand where the counts say.
+    // A cell whose counts stay is written over in place. The runs from the first to the last cell whose counts
+    // changed are put together once, so the tail of the walk moves once at most: a piece stepping from one cell to
+    // the next moves only the pieces between them.
     private void WalkChangedCells()
     {
         TakeChangedCells();
         _changedIndices.Sort();
-        for (var k = _changedIndices.Count - 1; k >= 0; k--)
+        _resizedIndices.Clear();
+        foreach (var index in _changedIndices)
         {
-            var index = _changedIndices[k];
             var cell = _cellsInOrder[index];
             cell.RefreshWalk();
-            var (p, w, o) = _runs.Of(index);
+            if (RunsOf(cell) != _runs.Of(index))
+            {
+                _resizedIndices.Add(index);
+                continue;
+            }
             var (ps, ws, os) = _runs.Before(index);
-            Replace(_walked, ps, p, cell.WalkedPieces);
-            Replace(_walkedWords, ws, w, cell.WalkedWords);
-            Replace(_walkedObjects, os, o, cell.WalkedObjects);
-            _runs.Set(index, RunsOf(cell));
+            cell.WalkedPieces.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walked).Slice(ps));
+            cell.WalkedWords.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedWords).Slice(ws));
+            cell.WalkedObjects.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedObjects).Slice(os));
         }
         _changedIndices.Clear();
+        if (_resizedIndices.Count == 0) return;
+
+        Regroup(_walked, _regionPieces, static c => c.Pieces, static cell => cell.WalkedPieces);
+        Regroup(_walkedWords, _regionWords, static c => c.Words, static cell => cell.WalkedWords);
+        Regroup(_walkedObjects, _regionObjects, static c => c.Objects, static cell => cell.WalkedObjects);
+        foreach (var index in _resizedIndices) _runs.Set(index, RunsOf(_cellsInOrder[index]));
+        _resizedIndices.Clear();
+    }
+
+    private readonly List<int> _resizedIndices = new();
+    private readonly List<GameBase> _regionPieces = new();
+    private readonly List<Word> _regionWords = new();
+    private readonly List<RealObject> _regionObjects = new();
+
+    private delegate ReadOnlySpan<T> RunOf<T>(GameGridItem cell);
+
+    // Reads the counts as they were before the resized cells changed; they are set only once all three lists are done.
+    private void Regroup<T>(List<T> list, List<T> region, Func<CellRunCounts.Counts, int> part, RunOf<T> runOf)
+    {
+        region.Clear();
+        var first = _resizedIndices[0];
+        var start = part(_runs.Before(first));
+        var from = start;
+        foreach (var index in _resizedIndices)
+        {
+            var at = part(_runs.Before(index));
+            region.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).Slice(from, at - from));
+            region.AddRange(runOf(_cellsInOrder[index]));
+            from = at + part(_runs.Of(index));
+        }
+        Replace(list, start, from - start, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(region));
     }
 
     private static void Replace<T>(List<T> list, int start, int count, ReadOnlySpan<T> run)

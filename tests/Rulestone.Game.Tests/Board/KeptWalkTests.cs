@@ -67,5 +67,33 @@ public class KeptWalkTests
         Assert.Equal(expected, board.Dump().Trim());
     }
 
+    // Between two lookups cells grow, shrink and reorder at both ends of the board and in between, so the patch
+    // has to move the runs between them by different amounts. The empty columns keep it a patch, not a new walk.
+    [Fact]
+    public void Cells_changed_in_several_places_between_lookups_read_as_a_fresh_walk()
+    {
+        var board = Boards.FromPicture("""
+            ROCK+Rock>+Gem> . IS+Box> . Key>+Door> . . . . . . . . . .
+            . PUSH Horse> . Snake>+Lamp> . . . . . . . . . .
+            """);
+        board.Grid.AllPieces();
+
+        board.ObjectsAt(0, 0)[0].Move(board.Cell(0, 1));
+        board.ObjectsAt(0, 2)[0].DestroyObject(board.Cell(0, 2), false);
+        board.ObjectsAt(0, 4)[1].Node.SetAsFirstSibling();
+        board.WordAt(1, 1)!.Move(board.Cell(0, 3));
+        board.ObjectsAt(1, 4)[0].Move(board.Cell(1, 3));
+        board.Cell(1, 0).AddRealObject(WordEnum.Box, Direction.Up, false);
+
+        var held = Enumerable.Range(0, 2 * 15).SelectMany(i => board.Cell(i / 15, i % 15).Node.GetComponentsInChildren<GameBase>()).ToList();
+        Assert.Equal(held, board.Grid.AllPieces());
+        Assert.Equal(held.OfType<Word>(), board.Grid.WalkedWords());
+        Assert.Equal(held.OfType<RealObject>(), board.Grid.WalkedObjects());
+        board.AssertBoard("""
+            ROCK+Gem> Rock> IS PUSH Door>+Key> . . . . . . . . . .
+            Box^ . Horse> Snake< Lamp> . . . . . . . . . .
+            """);
+    }
+
     private static string Names(IEnumerable<RealObject> objects) => string.Join(" ", objects.Select(o => $"{o.WordType}#{o.ObjectID}"));
 }
