@@ -435,24 +435,26 @@ public class GameGrid : Component, IChildrenWatcher
         _allCellsChanged = false;
     }
 
-    // A cell whose counts stay is written over in place. The runs from the first to the last cell whose counts
-    // changed are put together once, so the tail of the walk moves once at most: a piece stepping from one cell to
-    // the next moves only the pieces between them.
+    // A cell whose counts stay is written over in place. The runs of the cells that grew or shrank are put in with
+    // the pieces between them moved once, by as much as the cells before them grew in all: a piece stepping from one
+    // cell to the next moves only the pieces between the two, and the tail of the walk does not move at all.
     private void WalkChangedCells()
     {
         TakeChangedCells();
         _changedIndices.Sort();
         _resizedIndices.Clear();
+        _resizedStarts.Clear();
         foreach (var index in _changedIndices)
         {
             var cell = _cellsInOrder[index];
             cell.RefreshWalk();
+            var (ps, ws, os) = _runs.Before(index);
             if (RunsOf(cell) != _runs.Of(index))
             {
                 _resizedIndices.Add(index);
+                _resizedStarts.Add(new(ps, ws, os));
                 continue;
             }
-            var (ps, ws, os) = _runs.Before(index);
             cell.WalkedPieces.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walked).Slice(ps));
             cell.WalkedWords.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedWords).Slice(ws));
             cell.WalkedObjects.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedObjects).Slice(os));
@@ -460,46 +462,50 @@ public class GameGrid : Component, IChildrenWatcher
         _changedIndices.Clear();
         if (_resizedIndices.Count == 0) return;
 
-        Regroup(_walked, _regionPieces, static c => c.Pieces, static cell => cell.WalkedPieces);
-        Regroup(_walkedWords, _regionWords, static c => c.Words, static cell => cell.WalkedWords);
-        Regroup(_walkedObjects, _regionObjects, static c => c.Objects, static cell => cell.WalkedObjects);
+        Regroup(_walked, static c => c.Pieces, static cell => cell.WalkedPieces);
+        Regroup(_walkedWords, static c => c.Words, static cell => cell.WalkedWords);
+        Regroup(_walkedObjects, static c => c.Objects, static cell => cell.WalkedObjects);
         foreach (var index in _resizedIndices) _runs.Set(index, RunsOf(_cellsInOrder[index]));
         _resizedIndices.Clear();
     }
 
     private readonly List<int> _resizedIndices = new();
-    private readonly List<GameBase> _regionPieces = new();
-    private readonly List<Word> _regionWords = new();
-    private readonly List<RealObject> _regionObjects = new();
+    private readonly List<CellRunCounts.Counts> _resizedStarts = new();
+    private readonly List<int> _shifts = new();
 
     private delegate ReadOnlySpan<T> RunOf<T>(GameGridItem cell);
 
     // Reads the counts as they were before the resized cells changed; they are set only once all three lists are done.
-    private void Regroup<T>(List<T> list, List<T> region, Func<CellRunCounts.Counts, int> part, RunOf<T> runOf)
+    // The stretch after resized cell j moves by shifts[j]. Stretches moving left go first from the left, those moving
+    // right then from the right, so none is written over before it has moved; the new runs go in last.
+    private void Regroup<T>(List<T> list, Func<CellRunCounts.Counts, int> part, RunOf<T> runOf)
     {
-        region.Clear();
-        var first = _resizedIndices[0];
-        var start = part(_runs.Before(first));
-        var from = start;
-        foreach (var index in _resizedIndices)
+        var resized = _resizedIndices;
+        var shifts = _shifts;
+        shifts.Clear();
+        var shift = 0;
+        for (var j = 0; j < resized.Count; j++)
         {
-            var at = part(_runs.Before(index));
-            region.AddRange(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).Slice(from, at - from));
-            region.AddRange(runOf(_cellsInOrder[index]));
-            from = at + part(_runs.Of(index));
+            shift += runOf(_cellsInOrder[resized[j]]).Length - part(_runs.Of(resized[j]));
+            shifts.Add(shift);
         }
-        Replace(list, start, from - start, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(region));
+        var oldCount = list.Count;
+        if (shift > 0) System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, oldCount + shift);
+        var walk = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+        for (var j = 0; j < resized.Count; j++)
+            if (shifts[j] < 0) MoveStretch(walk, j, oldCount, part);
+        for (var j = resized.Count - 1; j >= 0; j--)
+            if (shifts[j] > 0) MoveStretch(walk, j, oldCount, part);
+        for (var j = 0; j < resized.Count; j++)
+            runOf(_cellsInOrder[resized[j]]).CopyTo(walk.Slice(part(_resizedStarts[j]) + (j > 0 ? shifts[j - 1] : 0)));
+        if (shift < 0) System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, oldCount + shift);
     }
 
-    private static void Replace<T>(List<T> list, int start, int count, ReadOnlySpan<T> run)
+    private void MoveStretch<T>(Span<T> walk, int j, int oldCount, Func<CellRunCounts.Counts, int> part)
     {
-        if (count == run.Length)
-        {
-            run.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).Slice(start, count));
-            return;
-        }
-        list.RemoveRange(start, count);
-        list.InsertRange(start, run);
+        var from = part(_resizedStarts[j]) + part(_runs.Of(_resizedIndices[j]));
+        var to = j + 1 < _resizedIndices.Count ? part(_resizedStarts[j + 1]) : oldCount;
+        walk[from..to].CopyTo(walk.Slice(from + _shifts[j]));
     }
 
     private static CellRunCounts.Counts RunsOf(GameGridItem cell) =>

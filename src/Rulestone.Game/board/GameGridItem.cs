@@ -198,6 +198,8 @@ public class GameGridItem : Component, IChildrenWatcher
 
     public int PieceCount()
     {
+        // The undo history asks at every step a piece takes out of its cell.
+        if (WalkIsFresh) return _walkedPieces.Count;
         var children = Node.Children;
         var count = 0;
         for (var i = 0; i < children.Count; i++)
@@ -208,6 +210,12 @@ public class GameGridItem : Component, IChildrenWatcher
     /// <summary>The object ids of the cell's pieces, in cell order.</summary>
     public int[] PieceIds()
     {
+        if (WalkIsFresh)
+        {
+            var kept = new int[_walkedPieces.Count];
+            for (var i = 0; i < kept.Length; i++) kept[i] = _walkedPieces[i].ObjectID;
+            return kept;
+        }
         var children = Node.Children;
         var ids = new int[PieceCount()];
         var next = 0;

@@ -67,31 +67,60 @@ public class KeptWalkTests
         Assert.Equal(expected, board.Dump().Trim());
     }
 
-    // Between two lookups cells grow, shrink and reorder at both ends of the board and in between, so the patch
-    // has to move the runs between them by different amounts. The empty columns keep it a patch, not a new walk.
-    [Fact]
-    public void Cells_changed_in_several_places_between_lookups_read_as_a_fresh_walk()
+    private static readonly Dictionary<string, Action<PlayBoard>> ManyChanges = new()
     {
-        var board = Boards.FromPicture("""
-            ROCK+Rock>+Gem> . IS+Box> . Key>+Door> . . . . . . . . . .
-            . PUSH Horse> . Snake>+Lamp> . . . . . . . . . .
+        ["cells grow, shrink and reorder"] = b =>
+        {
+            b.ObjectsAt(0, 0)[0].Move(b.Cell(0, 1));
+            b.ObjectsAt(0, 2)[0].DestroyObject(b.Cell(0, 2), false);
+            b.ObjectsAt(0, 4)[1].Node.SetAsFirstSibling();
+            b.WordAt(1, 1)!.Move(b.Cell(0, 3));
+            b.ObjectsAt(1, 4)[0].Move(b.Cell(1, 3));
+            b.Cell(1, 0).AddRealObject(WordEnum.Box, Direction.Up, false);
+        },
+        ["cells apart grow, then others shrink"] = b =>
+        {
+            for (var i = 0; i < 3; i++) b.Cell(0, 0).AddRealObject(WordEnum.Box, Direction.Up, false);
+            b.Cell(0, 4).AddRealObject(WordEnum.Box, Direction.Up, false);
+            b.ObjectsAt(1, 2)[0].DestroyObject(b.Cell(1, 2), false);
+            b.ObjectsAt(1, 4)[0].DestroyObject(b.Cell(1, 4), false);
+            b.ObjectsAt(1, 4)[0].DestroyObject(b.Cell(1, 4), false);
+        },
+        ["cells apart shrink, then others grow"] = b =>
+        {
+            b.ObjectsAt(0, 0)[0].DestroyObject(b.Cell(0, 0), false);
+            b.ObjectsAt(0, 0)[0].DestroyObject(b.Cell(0, 0), false);
+            b.ObjectsAt(0, 4)[0].DestroyObject(b.Cell(0, 4), false);
+            b.Cell(1, 2).AddRealObject(WordEnum.Box, Direction.Up, false);
+            b.Cell(1, 4).AddRealObject(WordEnum.Box, Direction.Up, false);
+        },
+    };
+
+    // Between two lookups cells change in several places, so the patch has to move the pieces between them by
+    // different amounts, left and right, some farther than the next changed cell is long. The empty columns keep it
+    // a patch, not a new walk.
+    [Theory]
+    [InlineData("cells grow, shrink and reorder", "ROCK+Gem> Rock> IS PUSH Door>+Key>", "Box^ . Horse> Snake< Lamp>")]
+    [InlineData("cells apart grow, then others shrink", "ROCK+Rock>+Gem>+Box^+Box^+Box^ . IS+Box> . Key>+Door>+Box^", ". PUSH . . .")]
+    [InlineData("cells apart shrink, then others grow", "ROCK . IS+Box> . Door>", ". PUSH Horse>+Box^ . Snake>+Lamp>+Box^")]
+    public void Cells_changed_in_several_places_between_lookups_read_as_a_fresh_walk(string change, string row0, string row1)
+    {
+        const string empty = " . . . . . . . . . .";
+        var board = Boards.FromPicture($"""
+            ROCK+Rock>+Gem> . IS+Box> . Key>+Door>{empty}
+            . PUSH Horse> . Snake>+Lamp>{empty}
             """);
         board.Grid.AllPieces();
 
-        board.ObjectsAt(0, 0)[0].Move(board.Cell(0, 1));
-        board.ObjectsAt(0, 2)[0].DestroyObject(board.Cell(0, 2), false);
-        board.ObjectsAt(0, 4)[1].Node.SetAsFirstSibling();
-        board.WordAt(1, 1)!.Move(board.Cell(0, 3));
-        board.ObjectsAt(1, 4)[0].Move(board.Cell(1, 3));
-        board.Cell(1, 0).AddRealObject(WordEnum.Box, Direction.Up, false);
+        ManyChanges[change](board);
 
         var held = Enumerable.Range(0, 2 * 15).SelectMany(i => board.Cell(i / 15, i % 15).Node.GetComponentsInChildren<GameBase>()).ToList();
         Assert.Equal(held, board.Grid.AllPieces());
         Assert.Equal(held.OfType<Word>(), board.Grid.WalkedWords());
         Assert.Equal(held.OfType<RealObject>(), board.Grid.WalkedObjects());
-        board.AssertBoard("""
-            ROCK+Gem> Rock> IS PUSH Door>+Key> . . . . . . . . . .
-            Box^ . Horse> Snake< Lamp> . . . . . . . . . .
+        board.AssertBoard($"""
+            {row0}{empty}
+            {row1}{empty}
             """);
     }
 
