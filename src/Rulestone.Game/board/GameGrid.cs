@@ -435,77 +435,35 @@ public class GameGrid : Component, IChildrenWatcher
         _allCellsChanged = false;
     }
 
-    // A cell whose counts stay is written over in place. The runs of the cells that grew or shrank are put in with
-    // the pieces between them moved once, by as much as the cells before them grew in all: a piece stepping from one
-    // cell to the next moves only the pieces between the two, and the tail of the walk does not move at all.
+    // Replaced from the last cell back, so the runs before each cell still stand where the counts say.
     private void WalkChangedCells()
     {
         TakeChangedCells();
         _changedIndices.Sort();
-        _resizedIndices.Clear();
-        _resizedStarts.Clear();
-        foreach (var index in _changedIndices)
+        for (var k = _changedIndices.Count - 1; k >= 0; k--)
         {
+            var index = _changedIndices[k];
             var cell = _cellsInOrder[index];
             cell.RefreshWalk();
+            var (p, w, o) = _runs.Of(index);
             var (ps, ws, os) = _runs.Before(index);
-            if (RunsOf(cell) != _runs.Of(index))
-            {
-                _resizedIndices.Add(index);
-                _resizedStarts.Add(new(ps, ws, os));
-                continue;
-            }
-            cell.WalkedPieces.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walked).Slice(ps));
-            cell.WalkedWords.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedWords).Slice(ws));
-            cell.WalkedObjects.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedObjects).Slice(os));
+            Replace(_walked, ps, p, cell.WalkedPieces);
+            Replace(_walkedWords, ws, w, cell.WalkedWords);
+            Replace(_walkedObjects, os, o, cell.WalkedObjects);
+            _runs.Set(index, RunsOf(cell));
         }
         _changedIndices.Clear();
-        if (_resizedIndices.Count == 0) return;
-
-        Regroup(_walked, static c => c.Pieces, static cell => cell.WalkedPieces);
-        Regroup(_walkedWords, static c => c.Words, static cell => cell.WalkedWords);
-        Regroup(_walkedObjects, static c => c.Objects, static cell => cell.WalkedObjects);
-        foreach (var index in _resizedIndices) _runs.Set(index, RunsOf(_cellsInOrder[index]));
-        _resizedIndices.Clear();
     }
 
-    private readonly List<int> _resizedIndices = new();
-    private readonly List<CellRunCounts.Counts> _resizedStarts = new();
-    private readonly List<int> _shifts = new();
-
-    private delegate ReadOnlySpan<T> RunOf<T>(GameGridItem cell);
-
-    // Reads the counts as they were before the resized cells changed; they are set only once all three lists are done.
-    // The stretch after resized cell j moves by shifts[j]. Stretches moving left go first from the left, those moving
-    // right then from the right, so none is written over before it has moved; the new runs go in last.
-    private void Regroup<T>(List<T> list, Func<CellRunCounts.Counts, int> part, RunOf<T> runOf)
+    private static void Replace<T>(List<T> list, int start, int count, ReadOnlySpan<T> run)
     {
-        var resized = _resizedIndices;
-        var shifts = _shifts;
-        shifts.Clear();
-        var shift = 0;
-        for (var j = 0; j < resized.Count; j++)
+        if (count == run.Length)
         {
-            shift += runOf(_cellsInOrder[resized[j]]).Length - part(_runs.Of(resized[j]));
-            shifts.Add(shift);
+            run.CopyTo(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list).Slice(start, count));
+            return;
         }
-        var oldCount = list.Count;
-        if (shift > 0) System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, oldCount + shift);
-        var walk = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
-        for (var j = 0; j < resized.Count; j++)
-            if (shifts[j] < 0) MoveStretch(walk, j, oldCount, part);
-        for (var j = resized.Count - 1; j >= 0; j--)
-            if (shifts[j] > 0) MoveStretch(walk, j, oldCount, part);
-        for (var j = 0; j < resized.Count; j++)
-            runOf(_cellsInOrder[resized[j]]).CopyTo(walk.Slice(part(_resizedStarts[j]) + (j > 0 ? shifts[j - 1] : 0)));
-        if (shift < 0) System.Runtime.InteropServices.CollectionsMarshal.SetCount(list, oldCount + shift);
-    }
-
-    private void MoveStretch<T>(Span<T> walk, int j, int oldCount, Func<CellRunCounts.Counts, int> part)
-    {
-        var from = part(_resizedStarts[j]) + part(_runs.Of(_resizedIndices[j]));
-        var to = j + 1 < _resizedIndices.Count ? part(_resizedStarts[j + 1]) : oldCount;
-        walk[from..to].CopyTo(walk.Slice(from + _shifts[j]));
+        list.RemoveRange(start, count);
+        list.InsertRange(start, run);
     }
 
     private static CellRunCounts.Counts RunsOf(GameGridItem cell) =>
