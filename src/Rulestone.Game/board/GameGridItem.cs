@@ -27,7 +27,7 @@ public class GameGridItem : Component, IChildrenWatcher
     // A cell read while it keeps changing (a long push) is read from its children, not walked again at every read.
     public Word? GetWord()
     {
-        if (WalkIsFresh) return _walkedWords.Count > 0 ? _walkedWords[0] : null;
+        if (WalkIsFresh) return _firstWord;
         var node = Node;
         if (!node.ActiveSelf) return null;
         for (int i = 0, n = node.ChildCount; i < n; i++)
@@ -78,6 +78,8 @@ public class GameGridItem : Component, IChildrenWatcher
     private readonly List<RealObject> _walkedObjects = new();
     private bool _stale = true;
     private int _walkedShowing = -1;
+    // The first of the kept word tiles: the rule reading asks every tile's neighbours for theirs.
+    private Word? _firstWord;
 
     internal ReadOnlySpan<GameBase> WalkedPieces => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedPieces);
     internal ReadOnlySpan<Word> WalkedWords => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedWords);
@@ -111,6 +113,7 @@ public class GameGridItem : Component, IChildrenWatcher
         _walkedWords.Clear();
         _walkedObjects.Clear();
         AppendWalk(_walkedPieces, _walkedWords, _walkedObjects);
+        _firstWord = _walkedWords.Count > 0 ? _walkedWords[0] : null;
     }
 
     /// <summary>
@@ -121,7 +124,7 @@ public class GameGridItem : Component, IChildrenWatcher
     {
         if (!RemoveFrom(_walkedPieces, piece)) return false;
         if (piece is RealObject realObject) RemoveFrom(_walkedObjects, realObject);
-        else if (piece is Word word) RemoveFrom(_walkedWords, word);
+        else if (piece is Word word && RemoveFrom(_walkedWords, word)) _firstWord = _walkedWords.Count > 0 ? _walkedWords[0] : null;
         _stale = false;
         return true;
     }
@@ -131,7 +134,11 @@ public class GameGridItem : Component, IChildrenWatcher
     {
         _walkedPieces.Add(piece);
         if (piece is RealObject realObject) _walkedObjects.Add(realObject);
-        else if (piece is Word word) _walkedWords.Add(word);
+        else if (piece is Word word)
+        {
+            _walkedWords.Add(word);
+            _firstWord ??= word;
+        }
         _stale = false;
     }
 
