@@ -149,12 +149,13 @@ public partial class GradeSystem : Component
     // system passed in, so a reading allocates nothing here.
     private void ForEachGradedObjectWithCompany(Action<GradeSystem, RealObject, List<RealObject>> body)
     {
+        var rules = Rules;
         foreach (var info in GradeInfos)
         {
-            foreach (var first in Rules.ObjectsOf(info.ObjectType))
+            foreach (var first in rules.ObjectsOf(info.ObjectType))
             {
                 if (!first.Exists()) continue;
-                var others = Rules.OthersInCell(first);
+                var others = rules.OthersInCell(first);
                 if (others.Count > 0) body(this, first, others);
             }
         }

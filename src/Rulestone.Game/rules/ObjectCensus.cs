@@ -16,9 +16,6 @@ internal sealed class ObjectCensus
     private const int PooledLists = 1024;
 
     private readonly List<RealObject> _all = new();
-    // The kinds beside the objects: a pass changes no object's kind, and an effect that asks for a few kinds then
-    // reads one small array instead of every object.
-    private readonly List<WordEnum> _kinds = new();
     private readonly List<List<RealObject>> _pool = new();
     private int _lent;
     private int _stamp;
@@ -38,7 +35,6 @@ internal sealed class ObjectCensus
     {
         _open = false;
         _all.Clear();
-        _kinds.Clear();
         for (var i = 0; i < _lent && i < _pool.Count; i++) _pool[i].Clear();
         _lent = 0;
     }
@@ -51,10 +47,8 @@ internal sealed class ObjectCensus
         if (kinds.Count == 0) return result;
         Refresh();
         var mask = KindMask.Of(kinds);
-        var all = CollectionsMarshal.AsSpan(_all);
-        var kindOf = CollectionsMarshal.AsSpan(_kinds);
-        for (var i = 0; i < kindOf.Length; i++)
-            if (mask.Contains(kindOf[i]) && all[i].Exists()) result.Add(all[i]);
+        foreach (var o in CollectionsMarshal.AsSpan(_all))
+            if (mask.Contains(o.WordType) && o.Exists()) result.Add(o);
         return result;
     }
 
@@ -64,10 +58,8 @@ internal sealed class ObjectCensus
         if (!_open) return GameGrid.Instance.FindRealObjectsByName(kind);
         Refresh();
         var result = Lend();
-        var all = CollectionsMarshal.AsSpan(_all);
-        var kindOf = CollectionsMarshal.AsSpan(_kinds);
-        for (var i = 0; i < kindOf.Length; i++)
-            if (kindOf[i] == kind && all[i].Exists()) result.Add(all[i]);
+        foreach (var o in CollectionsMarshal.AsSpan(_all))
+            if (o.WordType == kind && o.Exists()) result.Add(o);
         return result;
     }
 
@@ -100,10 +92,7 @@ internal sealed class ObjectCensus
     private void Walk()
     {
         _all.Clear();
-        _kinds.Clear();
-        var objects = GameGrid.Instance.WalkedObjectSpan();
-        _all.AddRange(objects);
-        foreach (var o in objects) _kinds.Add(o.WordType);
+        _all.AddRange(GameGrid.Instance.WalkedObjectSpan());
         _stamp = GameBaseObjctID.objectID;
         _walked = true;
     }

@@ -34,31 +34,40 @@ public partial class RuleManager
     {
         FindAllRule();
         if (WinWordType.Count == 0 || YouWordType.Count == 0) return false;
-        // The walk goes cell by cell in row-major order, so the cells of the winning objects come in that order too,
-        // and the controlled objects are matched against them in one pass.
+        // The walk goes cell by cell in row-major order, so one pass lists the cells of winning and of controlled
+        // objects each in that order, and a merge of the two finds a cell on both.
         var objects = GameGrid.Instance.WalkedObjectSpan();
         var winCells = _winCells;
+        var youCells = _youCells;
         winCells.Clear();
-        foreach (var win in objects)
-            if (IsWinType(win) && (winCells.Count == 0 || winCells[^1] != win.Parent)) winCells.Add(win.Parent);
-        if (winCells.Count == 0) return false;
-        var cols = GameGrid.Instance.ColNum;
-        var next = 0;
-        foreach (var you in objects)
+        youCells.Clear();
+        foreach (var o in objects)
         {
-            if (!IsYouType(you)) continue;
-            var cell = you.Parent;
-            var at = cell.X * cols + cell.Y;
-            while (next < winCells.Count && winCells[next].X * cols + winCells[next].Y < at) next++;
-            if (next == winCells.Count) break;
-            if (winCells[next] != cell) continue;
-            EndGame = true;
-            return true;
+            var properties = WinAndYouOf(o);
+            if (properties == 0) continue;
+            var cell = o.Parent;
+            if ((properties & WinBit) != 0 && (winCells.Count == 0 || winCells[^1] != cell)) winCells.Add(cell);
+            if ((properties & YouBit) != 0 && (youCells.Count == 0 || youCells[^1] != cell)) youCells.Add(cell);
+        }
+        var cols = GameGrid.Instance.ColNum;
+        for (int w = 0, y = 0; w < winCells.Count && y < youCells.Count;)
+        {
+            var order = Index(winCells[w], cols).CompareTo(Index(youCells[y], cols));
+            if (order < 0) w++;
+            else if (order > 0) y++;
+            else
+            {
+                EndGame = true;
+                return true;
+            }
         }
         return false;
     }
 
     private readonly List<GameGridItem> _winCells = new();
+    private readonly List<GameGridItem> _youCells = new();
+
+    private static int Index(GameGridItem cell, int cols) => cell.X * cols + cell.Y;
 
     /// <summary>A weak object breaks when it shares its cell with another object or a word tile.</summary>
     public void WeakExecure_After()

@@ -53,7 +53,7 @@ public partial class RuleManager
     }
 
     /// <summary>True when the tile is absent or its cell is not dark: the tile counts in sentences.</summary>
-    public bool DarkCheck(Word? word) => !word.Exists() || !ContainsCell(darkPlaces, word.Parent);
+    public bool DarkCheck(Word? word) => darkPlaces.Count == 0 || !word.Exists() || !ContainsCell(darkPlaces, word.Parent);
 
     private static bool ContainsCell(List<GameGridItem> cells, GameGridItem cell)
     {

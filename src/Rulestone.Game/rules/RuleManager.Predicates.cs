@@ -68,6 +68,15 @@ public partial class RuleManager
         return _lists[System.Numerics.BitOperations.TrailingZeroCount(bit)].Contains(realObject.WordType);
     }
 
+    // Only the Win and You bits of the object's kind, read together for the win check.
+    private ulong WinAndYouOf(RealObject realObject)
+    {
+        if (_propertiesStale) TakePropertiesFromLists();
+        var kind = (int)realObject.WordType - FirstKind;
+        if ((uint)kind < KindSlots) return _propertiesOfKind[kind] & (WinBit | YouBit);
+        return (Has(realObject, WinBit) ? WinBit : 0) | (Has(realObject, YouBit) ? YouBit : 0);
+    }
+
     /// <summary>
     /// The property lists were written from outside a rule reading (a position put back): the predicates read them
     /// afresh. A reading and the list setters say so themselves.
