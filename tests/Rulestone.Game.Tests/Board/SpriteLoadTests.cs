@@ -36,6 +36,25 @@ public class SpriteLoadTests
     }
 
     [Fact]
+    public void A_rock_that_becomes_a_wall_next_to_untouched_walls_is_tiled_and_put_first_in_its_cell()
+    {
+        // The walls' cells do not change on this turn: only the rock's kind does.
+        var board = Boards.FromPicture(Boards.SentenceRows("You Is Knight") + """
+            ROCK IS . WALL Knight<
+            .
+            Wall> Gem>+Rock> Wall>
+            """);
+
+        board.Play("L");
+
+        var cell = board.ObjectsAt(4, 1);
+        Assert.Equal([WordEnum.Wall, WordEnum.Gem], cell.Select(o => o.WordType));
+        Assert.Equal("1", cell[0].image!.Sprite!.Name);
+        Assert.Equal("12", board.ObjectsAt(4, 0)[0].image!.Sprite!.Name);
+        Assert.Equal("13", board.ObjectsAt(4, 2)[0].image!.Sprite!.Name);
+    }
+
+    [Fact]
     public void The_edge_of_the_board_counts_as_no_wall()
     {
         var board = Boards.FromPicture("Wall> Wall>\n. .");
