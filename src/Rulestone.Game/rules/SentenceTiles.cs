@@ -13,7 +13,8 @@ internal sealed class SentenceTiles
     public List<GenerateWord> Generate { get; } = new();
 
     // Row-major, the first tile of each cell as the cell would report it; only the cells filled are emptied again.
-    private Word?[] _wordAt = Array.Empty<Word?>();
+    // The tiles sit in a struct so storing one needs no check of the array's element type.
+    private TileSlot[] _wordAt = Array.Empty<TileSlot>();
     private readonly List<int> _filled = new();
     private int _rows;
     private int _cols;
@@ -38,9 +39,9 @@ internal sealed class SentenceTiles
         {
             var word = words[i];
             var at = word.Parent.X * cols + word.Parent.Y;
-            if (_wordAt[at] == null)
+            if (_wordAt[at].Tile == null)
             {
-                _wordAt[at] = word;
+                _wordAt[at].Tile = word;
                 _filled.Add(at);
             }
             switch (word)
@@ -71,18 +72,23 @@ internal sealed class SentenceTiles
             case Direction.Left: y--; break;
             default: y++; break;
         }
-        return (uint)x < (uint)_rows && (uint)y < (uint)_cols ? _wordAt[x * _cols + y] : null;
+        return (uint)x < (uint)_rows && (uint)y < (uint)_cols ? _wordAt[x * _cols + y].Tile : null;
     }
 
     private void ClearTable(int cells)
     {
         if (_wordAt.Length < cells)
         {
-            _wordAt = new Word?[cells];
+            _wordAt = new TileSlot[cells];
             _filled.Clear();
             return;
         }
-        foreach (var at in _filled) _wordAt[at] = null;
+        foreach (var at in _filled) _wordAt[at].Tile = null;
         _filled.Clear();
+    }
+
+    private struct TileSlot
+    {
+        public Word? Tile;
     }
 }
