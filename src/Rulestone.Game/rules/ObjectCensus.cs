@@ -27,7 +27,7 @@ internal sealed class ObjectCensus
     {
         _open = true;
         _lent = 0;
-        // Walked at the first lookup: most passes have no effect whose rules are on the board, and ask for nothing.
+        // Walked at the first lookup: a pass whose effects have no sentence on the board asks for nothing.
         _walked = false;
     }
 
