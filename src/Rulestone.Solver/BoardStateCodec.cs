@@ -243,6 +243,8 @@ public sealed class BoardStateCodec(GameGrid grid)
         var fromCapture = _keyIsCurrent && _capturedTree == Node.StructureVersion;
         if (fromCapture) RestoreChangedCells(key, ids);
         else RestoreEveryCell(key, count, ids);
+        // A piece of the key with poison was placed, or stood as captured in a cell the capture wrote with poison.
+        var poisoned = _poisoned.Count > 0 || (fromCapture && _keptPoison);
         _keyIsCurrent = false;
         var r = new KeyReader(key);
         r.Skip(PiecesAt + EntryBytes * count);
@@ -296,14 +298,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         key[..piecesEnd].CopyTo(_writer.Extend(piecesEnd));
         _ids.Clear();
         _ids.AddRange(ids[..count]);
-        KeepPieces(grid.Node.ActiveSelf, HasPoison(Entries(key)));
-    }
-
-    private static bool HasPoison(ReadOnlySpan<byte> entries)
-    {
-        for (var at = 5; at < entries.Length; at += EntryBytes)
-            if (entries[at] != 0) return true;
-        return false;
+        KeepPieces(grid.Node.ActiveSelf, poisoned);
     }
 
     private void RestoreEveryCell(ReadOnlySpan<byte> key, int count, ReadOnlySpan<int> ids)

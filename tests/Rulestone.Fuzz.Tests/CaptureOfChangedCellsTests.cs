@@ -23,6 +23,39 @@ public class CaptureOfChangedCellsTests
     public void On_random_boards_a_capture_of_the_changed_cells_equals_a_full_one() =>
         Walks(seed => (RandomLevels.Create(seed), $"random board {seed}"));
 
+    // A turn changes these only with a change of the cell; changed on their own, the key must still follow them.
+    [Theory]
+    [InlineData("facing", false)]
+    [InlineData("facing", true)]
+    [InlineData("kind", false)]
+    [InlineData("kind", true)]
+    [InlineData("id", false)]
+    [InlineData("id", true)]
+    [InlineData("cure", false)]
+    [InlineData("cure", true)]
+    public void A_piece_changed_without_a_change_of_its_cell_is_written_again(string change, bool afterRestore)
+    {
+        using var board = new SolverBoard(BoardPicture.Parse("YOU IS KNIGHT\nKnight> Rock> .").Level);
+        var rock = GameGrid.Instance.FindRealObjectsByName(WordEnum.Rock).Single();
+        if (change == "cure") PoisonSystem.Instance.AddPoison(rock, 3, true);
+        var before = board.Capture();
+        if (afterRestore) board.Restore(before);
+
+        switch (change)
+        {
+            case "facing": rock.LookTo(Direction.Up); break;
+            case "kind": rock.ChangeType(WordEnum.Gem); break;
+            case "id": rock.ChangeObjectID(rock.ObjectID + 100); break;
+            case "cure": PoisonSystem.Instance.Cure(rock); break;
+        }
+
+        var key = board.CaptureKey().ToArray();
+        var ids = board.CapturedIds.ToArray();
+        Assert.Equal(board.CaptureKeyInFull().ToArray(), key);
+        Assert.Equal(board.CapturedIds.ToArray(), ids);
+        Assert.False(key.AsSpan().SequenceEqual(before.Key) && ids.AsSpan().SequenceEqual(before.Ids), "the change left the position as it was");
+    }
+
     private static void Walks(Func<int, (LevelCreator Level, string Name)> levelFor)
     {
         var played = 0;
