@@ -23,6 +23,12 @@ public class GameGrid : Component, IChildrenWatcher
     private readonly List<RealObject> _walkedObjects = new();
     private GameGridItem[]? _walkedCells;
     private bool _allCellsChanged = true;
+    // The list of every piece is patched only when asked for: a turn reads word tiles and objects, and the solver's
+    // capture reads the cells it changed, so patching a third list at every lookup would mostly go unread. Its cells'
+    // piece counts stay as the list holds them until then.
+    private bool _piecesWhole = true;
+    private readonly List<int> _piecesPending = new();
+    private bool[] _piecesQueued = [];
     private readonly CellRunCounts _runs = new();
     private readonly List<GameGridItem> _changedCells = new();
     private readonly List<int> _changedIndices = new();
@@ -246,7 +252,7 @@ public class GameGrid : Component, IChildrenWatcher
     public void CollectRealObjects(WordEnum type, List<RealObject> into)
     {
         if (!Node.ActiveSelf) return;
-        Walked();
+        WalkKinds();
         foreach (var realObject in _walkedObjects)
             if (realObject.WordType == type) into.Add(realObject);
     }
@@ -256,7 +262,7 @@ public class GameGrid : Component, IChildrenWatcher
     {
         if (list == null || list.Count == 0 || !Node.ActiveSelf) return;
         var kinds = KindMask.Of(list);
-        Walked();
+        WalkKinds();
         foreach (var realObject in _walkedObjects)
             if (kinds.Contains(realObject.WordType)) into.Add(realObject);
     }
@@ -268,7 +274,7 @@ public class GameGrid : Component, IChildrenWatcher
     public IReadOnlyList<RealObject> WalkedObjects()
     {
         if (!Node.ActiveSelf) return Array.Empty<RealObject>();
-        Walked();
+        WalkKinds();
         return _walkedObjects;
     }
 
@@ -280,7 +286,7 @@ public class GameGrid : Component, IChildrenWatcher
     public ReadOnlySpan<RealObject> WalkedObjectSpan()
     {
         if (!Node.ActiveSelf) return ReadOnlySpan<RealObject>.Empty;
-        Walked();
+        WalkKinds();
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedObjects);
     }
 
@@ -288,7 +294,7 @@ public class GameGrid : Component, IChildrenWatcher
     public ReadOnlySpan<Word> WalkedWordSpan()
     {
         if (!Node.ActiveSelf) return ReadOnlySpan<Word>.Empty;
-        Walked();
+        WalkKinds();
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_walkedWords);
     }
 
@@ -299,7 +305,7 @@ public class GameGrid : Component, IChildrenWatcher
     public IReadOnlyList<Word> WalkedWords()
     {
         if (!Node.ActiveSelf) return Array.Empty<Word>();
-        Walked();
+        WalkKinds();
         return _walkedWords;
     }
 
@@ -349,13 +355,55 @@ public class GameGrid : Component, IChildrenWatcher
     // A turn asks for the board's pieces many times between two changes (a rule reading mostly reads), and a change
     // touches a few cells: the walk is kept, and a cell whose own children changed has its run of each list replaced.
     // Cells are the board's children row by row, so row-major is depth-first order.
-    private List<GameBase> Walked()
+    private void WalkKinds()
     {
         if (_walkedCells != _cellsInOrder || _allCellsChanged) WalkEveryCell();
         // Patching shifts the tail of the walk once per changed cell; past a point copying every cell's run costs less.
-        else if ((long)_changedCells.Count * _walked.Count > ShiftsPerCellCopy * (long)_cellsInOrder.Length) WalkEveryCell();
+        else if ((long)_changedCells.Count * (_walkedWords.Count + _walkedObjects.Count) > ShiftsPerCellCopy * (long)_cellsInOrder.Length) WalkEveryCell();
         else if (_changedCells.Count > 0) WalkChangedCells();
+    }
+
+    // Every cell's kept walk is fresh once the kinds are walked, so the pending cells' runs are at hand.
+    private List<GameBase> Walked()
+    {
+        WalkKinds();
+        if (_piecesWhole || (long)_piecesPending.Count * _walked.Count > ShiftsPerCellCopy * (long)_cellsInOrder.Length) WalkEveryCellsPieces();
+        else if (_piecesPending.Count > 0) WalkPendingPieces();
         return _walked;
+    }
+
+    private void WalkEveryCellsPieces()
+    {
+        DropPendingPieces();
+        _walked.Clear();
+        for (var i = 0; i < _cellsInOrder.Length; i++)
+        {
+            var cell = _cellsInOrder[i];
+            _walked.AddRange(cell.WalkedPieces);
+            var counts = _runs.Of(i);
+            _runs.Set(i, counts with { Pieces = cell.WalkedPieces.Length });
+        }
+        _piecesWhole = false;
+    }
+
+    private void WalkPendingPieces()
+    {
+        _piecesPending.Sort();
+        for (var k = _piecesPending.Count - 1; k >= 0; k--)
+        {
+            var index = _piecesPending[k];
+            var run = _cellsInOrder[index].WalkedPieces;
+            var counts = _runs.Of(index);
+            Replace(_walked, _runs.Before(index).Pieces, counts.Pieces, run);
+            _runs.Set(index, counts with { Pieces = run.Length });
+        }
+        DropPendingPieces();
+    }
+
+    private void DropPendingPieces()
+    {
+        foreach (var index in _piecesPending) _piecesQueued[index] = false;
+        _piecesPending.Clear();
     }
 
     // About how many pieces' worth of shifting one cell's copy costs, measured on the stress boards and the campaign.
@@ -413,7 +461,9 @@ public class GameGrid : Component, IChildrenWatcher
     {
         foreach (var cell in _changedCells) cell.QueuedForWalk = false;
         _changedCells.Clear();
-        _walked.Clear();
+        DropPendingPieces();
+        _piecesWhole = true;
+        if (_piecesQueued.Length != _cellsInOrder.Length) _piecesQueued = new bool[_cellsInOrder.Length];
         _walkedWords.Clear();
         _walkedObjects.Clear();
         var counts = _runs.Start(_cellsInOrder.Length);
@@ -426,7 +476,6 @@ public class GameGrid : Component, IChildrenWatcher
                 counts[i] = default;
                 continue;
             }
-            _walked.AddRange(cell.WalkedPieces);
             _walkedWords.AddRange(cell.WalkedWords);
             _walkedObjects.AddRange(cell.WalkedObjects);
             counts[i] = RunsOf(cell);
@@ -439,6 +488,7 @@ public class GameGrid : Component, IChildrenWatcher
     private void WalkChangedCells()
     {
         TakeChangedCells();
+        if (_changedIndices.Count == 0) return;
         _changedIndices.Sort();
         for (var k = _changedIndices.Count - 1; k >= 0; k--)
         {
@@ -446,11 +496,13 @@ public class GameGrid : Component, IChildrenWatcher
             var cell = _cellsInOrder[index];
             cell.RefreshWalk();
             var (p, w, o) = _runs.Of(index);
-            var (ps, ws, os) = _runs.Before(index);
-            Replace(_walked, ps, p, cell.WalkedPieces);
+            var (_, ws, os) = _runs.Before(index);
             Replace(_walkedWords, ws, w, cell.WalkedWords);
             Replace(_walkedObjects, os, o, cell.WalkedObjects);
-            _runs.Set(index, RunsOf(cell));
+            _runs.Set(index, new(p, cell.WalkedWords.Length, cell.WalkedObjects.Length));
+            if (_piecesWhole || _piecesQueued[index]) continue;
+            _piecesQueued[index] = true;
+            _piecesPending.Add(index);
         }
         _changedIndices.Clear();
     }

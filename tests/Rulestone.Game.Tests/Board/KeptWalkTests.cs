@@ -124,5 +124,46 @@ public class KeptWalkTests
             """);
     }
 
+    // The list of every piece catches up only when asked for, so the cells changed while only word tiles and objects
+    // were read, some of them twice and some before others that changed, must all be patched into it at once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pieces_asked_for_after_several_lookups_of_tiles_and_objects_read_as_a_fresh_walk(bool askedBetween)
+    {
+        const string empty = " . . . . . . . . . .";
+        var board = Boards.FromPicture($"""
+            ROCK+Rock>+Gem> . IS+Box> . Key>+Door>{empty}
+            . PUSH Horse> . Snake>+Lamp>{empty}
+            """);
+        board.Grid.AllPieces();
+        var steps = new Action[]
+        {
+            () => board.Cell(0, 4).AddRealObject(WordEnum.Box, Direction.Up, false),
+            () => board.ObjectsAt(0, 0)[0].Move(board.Cell(0, 1)),
+            () => board.WordAt(1, 1)!.Move(board.Cell(0, 3)),
+            () => board.Cell(0, 0).AddRealObject(WordEnum.Box, Direction.Up, false),
+            () => board.ObjectsAt(1, 4)[0].DestroyObject(board.Cell(1, 4), false),
+            () => board.ObjectsAt(0, 1)[0].Move(board.Cell(1, 4)),
+        };
+
+        foreach (var step in steps)
+        {
+            step();
+            board.Grid.WalkedObjects();
+            board.Grid.WalkedWords();
+            if (askedBetween) board.Grid.WalkedPieces();
+        }
+
+        var held = Enumerable.Range(0, 2 * 15).SelectMany(i => board.Cell(i / 15, i % 15).Node.GetComponentsInChildren<GameBase>()).ToList();
+        Assert.Equal(held, board.Grid.AllPieces());
+        Assert.Equal(held.OfType<Word>(), board.Grid.WalkedWords());
+        Assert.Equal(held.OfType<RealObject>(), board.Grid.WalkedObjects());
+        board.AssertBoard($"""
+            ROCK+Gem>+Box^ . IS+Box> PUSH Key>+Door>+Box^{empty}
+            . . Horse> . Lamp>+Rockv{empty}
+            """);
+    }
+
     private static string Names(IEnumerable<RealObject> objects) => string.Join(" ", objects.Select(o => $"{o.WordType}#{o.ObjectID}"));
 }
