@@ -44,6 +44,9 @@ public sealed class BoardStateCodec(GameGrid grid)
     private GameGridItem[] _cells = [];
     private readonly List<int> _changedCells = new();
     private bool _keyIsCurrent;
+    // The spare buffer holds the pieces the last capture started from, which differ from the capture's only in the
+    // cells it wrote again: a search puts back the position it just played from, so those are all a restore compares.
+    private bool _spareIsCaptureStart;
     private long _capturedTree;
 
     public BoardState Capture()
@@ -64,6 +67,7 @@ public sealed class BoardStateCodec(GameGrid grid)
 
     private ReadOnlySpan<byte> CaptureKey(bool inFull)
     {
+        _spareIsCaptureStart = false;
         _lifeOf.Clear();
         foreach (var info in PoisonSystem.Instance.Infos)
             if (info.realObject.Exists()) _lifeOf[info.realObject] = info.life;
@@ -198,6 +202,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         to.ShortAt(0, toIds.Count);
         (_writer, _spareWriter) = (to, kept);
         (_ids, _spareIds) = (toIds, _ids);
+        _spareIsCaptureStart = true;
         return true;
     }
 
@@ -246,6 +251,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         // A piece of the key with poison was placed, or stood as captured in a cell the capture wrote with poison.
         var poisoned = _poisoned.Count > 0 || (fromCapture && _keptPoison);
         _keyIsCurrent = false;
+        _spareIsCaptureStart = false;
         var r = new KeyReader(key);
         r.Skip(PiecesAt + EntryBytes * count);
 
@@ -287,7 +293,6 @@ public sealed class BoardStateCodec(GameGrid grid)
         for (int i = 0, n = r.Byte(); i < n; i++)
             rules.impossibleList.Add(new RuleManager.ImpossibleRule((WordEnum)r.Short(), (WordEnum)r.Short()));
 
-        Array.Clear(_pieces, 0, count);
         GameBaseObjctID.objectID = nextId;
         History.Instance.Init();
         ExplosionManager.Instance.explaces.Clear();
@@ -320,6 +325,7 @@ public sealed class BoardStateCodec(GameGrid grid)
             PlacePiece(entries, cell, ids[i], i);
         }
         if (groupCell != null) Arrange(groupCell, _pieces, groupStart, count);
+        Array.Clear(_pieces, 0, count);
         ClearLeftOver();
         RestorePoison(_poisoned, null);
     }
@@ -335,6 +341,45 @@ public sealed class BoardStateCodec(GameGrid grid)
         var changed = ChangedCells();
         _changedGroups.Clear();
         _changedCells.Clear();
+        if (_spareIsCaptureStart && entries.SequenceEqual(Entries(_spareWriter.Written))
+            && ids.SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_spareIds)))
+        {
+            // The cells stand in ascending order, so each search starts where the last one ended.
+            int i = 0, j = 0;
+            foreach (var cell in _rewritten)
+            {
+                var i0 = FirstOfCell(nowEntries, i, nowCount, cell);
+                var j0 = FirstOfCell(entries, j, count, cell);
+                i = FirstOfCell(nowEntries, i0, nowCount, cell + 1);
+                j = FirstOfCell(entries, j0, count, cell + 1);
+                CompareCell(nowEntries, nowIds, entries, ids, cell, i0, i, j0, j, changed);
+            }
+        }
+        else CompareEveryCell(nowEntries, nowIds, entries, ids, changed);
+        _liveIds.Clear();
+        foreach (var c in _changedCells)
+        {
+            _inCell.Clear();
+            CellAt(c).CollectAllPieces(_inCell);
+            foreach (var piece in _inCell) NoteLive(piece);
+        }
+        foreach (var (cellIndex, from, end) in _changedGroups)
+        {
+            var cell = CellAt(cellIndex);
+            for (var p = from; p < end; p++) PlacePiece(entries, cell, ids[p], p);
+            Arrange(cell, _pieces, from, end);
+            Array.Clear(_pieces, from, end - from);
+        }
+        ClearLeftOver();
+        RestorePoison(_poisoned, changed);
+        foreach (var c in _changedCells) changed[c] = false;
+    }
+
+    // Every cell is a candidate: the keys are compared from the first difference to the last.
+    private void CompareEveryCell(ReadOnlySpan<byte> nowEntries, ReadOnlySpan<int> nowIds, ReadOnlySpan<byte> entries,
+        ReadOnlySpan<int> ids, bool[] changed)
+    {
+        int nowCount = nowIds.Length, count = ids.Length;
         // A turn changes a few cells: the pieces before the first difference and after the last need no comparing.
         var shorter = Math.Min(nowCount, count);
         var first = Math.Min(nowEntries.CommonPrefixLength(entries) / EntryBytes, nowIds.CommonPrefixLength(ids));
@@ -353,30 +398,20 @@ public sealed class BoardStateCodec(GameGrid grid)
             int i0 = i, j0 = j;
             for (; i < nowCount && CellOf(nowEntries, i) == cell; i++) { }
             for (; j < count && CellOf(entries, j) == cell; j++) { }
-            if (i - i0 == j - j0 && nowIds[i0..i].SequenceEqual(ids[j0..j])
-                && nowEntries[(i0 * EntryBytes)..(i * EntryBytes)].SequenceEqual(entries[(j0 * EntryBytes)..(j * EntryBytes)]))
-                continue;
-            changed[cell] = true;
-            _changedCells.Add(cell);
-            if (j > j0) _changedGroups.Add((cell, j0, j));
+            CompareCell(nowEntries, nowIds, entries, ids, cell, i0, i, j0, j, changed);
         }
+    }
 
-        _liveIds.Clear();
-        foreach (var c in _changedCells)
-        {
-            _inCell.Clear();
-            CellAt(c).CollectAllPieces(_inCell);
-            foreach (var piece in _inCell) NoteLive(piece);
-        }
-        foreach (var (cellIndex, from, end) in _changedGroups)
-        {
-            var cell = CellAt(cellIndex);
-            for (var p = from; p < end; p++) PlacePiece(entries, cell, ids[p], p);
-            Arrange(cell, _pieces, from, end);
-        }
-        ClearLeftOver();
-        RestorePoison(_poisoned, changed);
-        foreach (var c in _changedCells) changed[c] = false;
+    // A cell whose pieces [i0, i) now and [j0, j) in the key differ is marked for rebuilding.
+    private void CompareCell(ReadOnlySpan<byte> nowEntries, ReadOnlySpan<int> nowIds, ReadOnlySpan<byte> entries,
+        ReadOnlySpan<int> ids, int cell, int i0, int i, int j0, int j, bool[] changed)
+    {
+        if (i - i0 == j - j0 && nowIds[i0..i].SequenceEqual(ids[j0..j])
+            && nowEntries[(i0 * EntryBytes)..(i * EntryBytes)].SequenceEqual(entries[(j0 * EntryBytes)..(j * EntryBytes)]))
+            return;
+        changed[cell] = true;
+        _changedCells.Add(cell);
+        if (j > j0) _changedGroups.Add((cell, j0, j));
     }
 
     private bool[] ChangedCells()
@@ -510,19 +545,16 @@ public sealed class BoardStateCodec(GameGrid grid)
         return made;
     }
 
-    // A cell already holding exactly its captured pieces in order is left alone, so most cells cost no tree change;
-    // otherwise its pieces are put last in captured order, and anything left in front of them moves away or is cleared.
+    // The captured pieces already first in the cell, in order, stay where they are, so most cells cost no tree change;
+    // the rest are put last in captured order, and anything left between moves away or is cleared.
     private void Arrange(GameGridItem cell, GameBase[] pieces, int from, int to)
     {
         _inCell.Clear();
         cell.CollectAllPieces(_inCell);
-        if (_inCell.Count == to - from)
-        {
-            var same = true;
-            for (var i = from; i < to && same; i++) same = _inCell[i - from] == pieces[i];
-            if (same) return;
-        }
-        for (var i = from; i < to; i++) pieces[i].ChangeParent(cell);
+        var inPlace = 0;
+        var most = Math.Min(_inCell.Count, to - from);
+        while (inPlace < most && _inCell[inPlace] == pieces[from + inPlace]) inPlace++;
+        for (var i = from + inPlace; i < to; i++) pieces[i].ChangeParent(cell);
     }
 
     // Counters are kept where the object keeps its poison, so a restore makes new ones only for newly poisoned objects.
