@@ -24,6 +24,8 @@ public sealed class BoardStateCodec(GameGrid grid)
     private KeyWriter _spareWriter = new();
     private List<int> _spareIds = new();
     private readonly List<int> _rewritten = new();
+    // Each cell the last capture wrote again, with where its pieces stand in the kept key and in the written one.
+    private readonly List<(int Cell, int KeptFirst, int KeptEnd, int First, int End)> _rewrittenPieces = new();
     private bool _piecesKept;
     private bool _keptActive;
     private bool _keptPoison;
@@ -182,6 +184,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         toIds.Clear();
         var cols = grid.ColNum;
         var copied = 0;
+        _rewrittenPieces.Clear();
         foreach (var index in _rewritten)
         {
             var first = FirstOfCell(entries, copied, count, index);
@@ -190,11 +193,13 @@ public sealed class BoardStateCodec(GameGrid grid)
             toIds.AddRange(keptIds[copied..first]);
             _inCell.Clear();
             CellAt(index).CollectAllPieces(_inCell);
+            var written = toIds.Count;
             foreach (var piece in _inCell)
             {
                 WriteEntry(to.Extend(EntryBytes), piece, cols, false);
                 toIds.Add(piece.ObjectID);
             }
+            _rewrittenPieces.Add((index, first, end, written, toIds.Count));
             copied = end;
         }
         entries[(copied * EntryBytes)..].CopyTo(to.Extend((count - copied) * EntryBytes));
@@ -337,23 +342,14 @@ public sealed class BoardStateCodec(GameGrid grid)
         var nowEntries = Entries(_writer.Written);
         var nowIds = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_ids);
         var entries = Entries(key);
-        int nowCount = nowIds.Length, count = ids.Length;
         var changed = ChangedCells();
         _changedGroups.Clear();
         _changedCells.Clear();
         if (_spareIsCaptureStart && entries.SequenceEqual(Entries(_spareWriter.Written))
             && ids.SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_spareIds)))
         {
-            // The cells stand in ascending order, so each search starts where the last one ended.
-            int i = 0, j = 0;
-            foreach (var cell in _rewritten)
-            {
-                var i0 = FirstOfCell(nowEntries, i, nowCount, cell);
-                var j0 = FirstOfCell(entries, j, count, cell);
-                i = FirstOfCell(nowEntries, i0, nowCount, cell + 1);
-                j = FirstOfCell(entries, j0, count, cell + 1);
-                CompareCell(nowEntries, nowIds, entries, ids, cell, i0, i, j0, j, changed);
-            }
+            foreach (var (cell, keptFirst, keptEnd, first, end) in _rewrittenPieces)
+                CompareCell(nowEntries, nowIds, entries, ids, cell, first, end, keptFirst, keptEnd, changed);
         }
         else CompareEveryCell(nowEntries, nowIds, entries, ids, changed);
         _liveIds.Clear();

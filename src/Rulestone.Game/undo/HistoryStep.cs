@@ -23,16 +23,22 @@ public class HistoryStep
     /// <summary>The step with no record and no remembered order, its stacks keeping their room, to be used again.</summary>
     internal HistoryStep Emptied()
     {
-        move.Clear();
-        change.Clear();
-        destroy.Clear();
-        poisoning.Clear();
-        wordChange.Clear();
-        objectForwards.Clear();
-        objectAdd.Clear();
-        wordDestroy.Clear();
-        _cellOrders?.Clear();
+        // A search empties a step after every turn, and most stacks are empty already: clearing one costs a call anyway.
+        EmptyIfFilled(move);
+        EmptyIfFilled(change);
+        EmptyIfFilled(destroy);
+        EmptyIfFilled(poisoning);
+        EmptyIfFilled(wordChange);
+        EmptyIfFilled(objectForwards);
+        EmptyIfFilled(objectAdd);
+        EmptyIfFilled(wordDestroy);
+        if (_cellOrders is { Count: > 0 }) _cellOrders.Clear();
         return this;
+    }
+
+    private static void EmptyIfFilled<T>(Stack<T> records)
+    {
+        if (records.Count > 0) records.Clear();
     }
 
     /// <summary>Gives back the spare room of every stack; records may still be added later.</summary>
