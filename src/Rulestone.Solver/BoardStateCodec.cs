@@ -272,8 +272,7 @@ public sealed class BoardStateCodec(GameGrid grid)
         var grades = GradeSystem.Instance;
         grades.Clear();
         var gradeCount = r.Byte();
-        // The walk is the captured board order once the pieces stand; grade tiles are named by their place in it.
-        var walked = gradeCount > 0 ? grid.WalkedPieces() : null;
+        var entries = Entries(key);
         for (var i = 0; i < gradeCount; i++)
         {
             var kind = (WordEnum)r.Short();
@@ -281,7 +280,7 @@ public sealed class BoardStateCodec(GameGrid grid)
             var words = _gradeTiles;
             words.Clear();
             for (int j = 0, m = r.Byte(); j < m; j++)
-                if (r.Short() is var at && at != NoPiece) words.Add((GradeWord)walked![at]);
+                if (r.Short() is var at && at != NoPiece) words.Add((GradeWord)PieceAt(entries, at));
             // An entry whose every tile was blown up cannot be rebuilt; its kind loses the grade at the next reading anyway.
             if (words.Count == 0) continue;
             grades.Restore(kind, grade, words);
@@ -559,6 +558,7 @@ public sealed class BoardStateCodec(GameGrid grid)
     private void RestorePoison(List<(RealObject Object, int Life)> poisoned, bool[]? changed)
     {
         var poison = PoisonSystem.Instance;
+        if (poisoned.Count == 0 && poison.Infos.Count == 0) return;
         var wanted = _wantedLife;
         wanted.Clear();
         foreach (var (realObject, life) in poisoned) wanted[realObject] = life;
@@ -581,6 +581,18 @@ public sealed class BoardStateCodec(GameGrid grid)
         }
         foreach (var (realObject, life) in poisoned)
             if (wanted.ContainsKey(realObject)) poison.AddPoison(realObject, life, true);
+    }
+
+    // Grade tiles are named by their place in board order, which is the key's once the pieces stand: the key says the
+    // tile's cell, and that cell's own walk holds it at its place among the cell's pieces. The board's walk is left
+    // for the turn to bring up to date once, with the turn's own changes.
+    private GameBase PieceAt(ReadOnlySpan<byte> entries, int at)
+    {
+        var cell = CellOf(entries, at);
+        var first = FirstOfCell(entries, 0, at, cell);
+        _inCell.Clear();
+        CellAt(cell).CollectAllPieces(_inCell);
+        return _inCell[at - first];
     }
 
     private static int IndexIn(ReadOnlySpan<GameBase> pieces, GameBase piece)
