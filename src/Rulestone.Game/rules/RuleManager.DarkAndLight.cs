@@ -31,7 +31,7 @@ public partial class RuleManager
     {
         if (!wordA.Exists() || !IsNoun(wordA.WordType)) return;
         var list = wordRule.WordType == WordEnum.Light ? LightType : DarkType;
-        AddWordList(list, wordA, ContainAndWord(wordA, direction), wordRule, wordIs);
+        AddWordList(list, wordA, NounChain(wordA, direction), wordRule, wordIs);
     }
 
     /// <summary>A cell is dark when it holds a dark object and no light object stands within one cell of it.</summary>

@@ -17,13 +17,14 @@ public partial class RuleManager
         if (wordA.WordType == WordEnum.You)
         {
             if (!DarkCheck(wordA) || !IsNoun(wordB.WordType)) return;
-            var chain = ContainAndWord(wordB, AwayFromIs(direction));
+            var chain = NounChain(wordB, AwayFromIs(direction));
             // In "You Is noun" the You tile plays the rule word: it is the one tested for negation.
             AddWordList(YouWordType, wordB, chain, wordA, wordIs);
             return;
         }
         if (!IsNoun(wordA.WordType)) return;
         FindObjectRule(wordA, wordB, direction, wordIs);
+        if (!StartsChain(wordB, direction.TurnOver())) return;
         foreach (var (complement, and) in FindAndRule(wordB, direction))
         {
             FindObjectRule(wordA, complement, direction, wordIs);
@@ -35,7 +36,7 @@ public partial class RuleManager
     public void FindObjectRule(Word wordObject, Word wordRule, Direction direction, Word wordIs)
     {
         if (!DarkCheck(wordRule) || wordRule.WordType < WordEnum.Win) return;
-        var chain = ContainAndWord(wordObject, direction);
+        var chain = NounChain(wordObject, direction);
         var rule = wordRule.WordType;
         if (IsNoun(rule))
         {
@@ -98,6 +99,12 @@ public partial class RuleManager
         }
         return chain;
     }
+
+    // Most sentences have no And tile: the chain's map is lent only when one stands next to the tile.
+    private bool StartsChain(Word word, Direction direction) => Near(word, direction) is { WordType: WordEnum.And };
+
+    private Dictionary<Word, Word>? NounChain(Word word, Direction direction) =>
+        StartsChain(word, direction) ? ContainAndWord(word, direction) : null;
 
     // A reading asks for many chains and reads each at once, so the maps are lent from a pool that the next reading
     // takes back; emptied, a map enumerates in insertion order again. Past the cap a map is simply made.
