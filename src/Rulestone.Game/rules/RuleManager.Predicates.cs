@@ -102,7 +102,19 @@ public partial class RuleManager
     /// You is left out on purpose: only the form "You Is noun" fills its list.
     /// </summary>
     public List<WordEnum>? PropertyList(WordEnum property) =>
-        RuleProperties.Find(property) is { FilledAsComplement: true } row ? _lists[row.Slot] : null;
+        (uint)property < (uint)ComplementSlots.Length && ComplementSlots[(int)property] is var slot and >= 0 ? _lists[slot] : null;
+
+    // By property word, the slot a complement fills or −1: every sentence asks, so the answer is one array read.
+    private static readonly sbyte[] ComplementSlots = MakeComplementSlots();
+
+    private static sbyte[] MakeComplementSlots()
+    {
+        var slots = new sbyte[RuleProperties.All.Max(p => (int)p.Word) + 1];
+        Array.Fill(slots, (sbyte)-1);
+        foreach (var p in RuleProperties.All)
+            if (p.FilledAsComplement) slots[(int)p.Word] = (sbyte)p.Slot;
+        return slots;
+    }
 
     /// <summary>Every property list under its own name, in the order of <see cref="RuleProperties.All"/>.</summary>
     public IReadOnlyList<(string Name, List<WordEnum> Kinds)> AllPropertyLists() =>

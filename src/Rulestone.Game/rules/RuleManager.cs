@@ -16,29 +16,29 @@ public partial class RuleManager : Component
     // Slot by slot as RuleProperties lists them; the named lists below are views of these slots.
     private readonly List<WordEnum>[] _lists = RuleProperties.All.Select(_ => new List<WordEnum>()).ToArray();
 
-    public List<WordEnum> YouWordType { get => ListOf(WordEnum.You); set => SetList(WordEnum.You, value); }
-    public List<WordEnum> WinWordType { get => ListOf(WordEnum.Win); set => SetList(WordEnum.Win, value); }
-    public List<WordEnum> StopWordType { get => ListOf(WordEnum.Stop); set => SetList(WordEnum.Stop, value); }
-    public List<WordEnum> PushWordType { get => ListOf(WordEnum.Push); set => SetList(WordEnum.Push, value); }
-    public List<WordEnum> DangerWordType { get => ListOf(WordEnum.Danger); set => SetList(WordEnum.Danger, value); }
-    public List<WordEnum> ExplosionWordType { get => ListOf(WordEnum.Explosion); set => SetList(WordEnum.Explosion, value); }
-    public List<WordEnum> LockType { get => ListOf(WordEnum.Lock); set => SetList(WordEnum.Lock, value); }
-    public List<WordEnum> UnLockType { get => ListOf(WordEnum.UnLock); set => SetList(WordEnum.UnLock, value); }
-    public List<WordEnum> InvincibleType { get => ListOf(WordEnum.Invincible); set => SetList(WordEnum.Invincible, value); }
-    public List<WordEnum> DarkType { get => ListOf(WordEnum.Dark); set => SetList(WordEnum.Dark, value); }
-    public List<WordEnum> LightType { get => ListOf(WordEnum.Light); set => SetList(WordEnum.Light, value); }
-    public List<WordEnum> PoisonFive { get => ListOf(WordEnum.Poison_Five); set => SetList(WordEnum.Poison_Five, value); }
-    public List<WordEnum> CureType { get => ListOf(WordEnum.Cure); set => SetList(WordEnum.Cure, value); }
-    public List<WordEnum> UpgradeType { get => ListOf(WordEnum.Upgrade); set => SetList(WordEnum.Upgrade, value); }
-    public List<WordEnum> DowngradeType { get => ListOf(WordEnum.Downgrade); set => SetList(WordEnum.Downgrade, value); }
-    public List<WordEnum> AMoveWordType { get => ListOf(WordEnum.Move_A); set => SetList(WordEnum.Move_A, value); }
-    public List<WordEnum> BMoveWordType { get => ListOf(WordEnum.Move_B); set => SetList(WordEnum.Move_B, value); }
-    public List<WordEnum> IceWordType { get => ListOf(WordEnum.Ice); set => SetList(WordEnum.Ice, value); }
-    public List<WordEnum> FireWordType { get => ListOf(WordEnum.Fire); set => SetList(WordEnum.Fire, value); }
-    public List<WordEnum> WeakWordType { get => ListOf(WordEnum.Weak); set => SetList(WordEnum.Weak, value); }
-    public List<WordEnum> EliminateType { get => ListOf(WordEnum.Eliminate); set => SetList(WordEnum.Eliminate, value); }
-    public List<WordEnum> TeleportType { get => ListOf(WordEnum.Teleport); set => SetList(WordEnum.Teleport, value); }
-    public List<WordEnum> PullType { get => ListOf(WordEnum.Pull); set => SetList(WordEnum.Pull, value); }
+    public List<WordEnum> YouWordType { get => _lists[SlotOf(YouBit)]; set => SetList(WordEnum.You, value); }
+    public List<WordEnum> WinWordType { get => _lists[SlotOf(WinBit)]; set => SetList(WordEnum.Win, value); }
+    public List<WordEnum> StopWordType { get => _lists[SlotOf(StopBit)]; set => SetList(WordEnum.Stop, value); }
+    public List<WordEnum> PushWordType { get => _lists[SlotOf(PushBit)]; set => SetList(WordEnum.Push, value); }
+    public List<WordEnum> DangerWordType { get => _lists[SlotOf(DangerBit)]; set => SetList(WordEnum.Danger, value); }
+    public List<WordEnum> ExplosionWordType { get => _lists[SlotOf(ExplosionBit)]; set => SetList(WordEnum.Explosion, value); }
+    public List<WordEnum> LockType { get => _lists[SlotOf(LockBit)]; set => SetList(WordEnum.Lock, value); }
+    public List<WordEnum> UnLockType { get => _lists[SlotOf(UnLockBit)]; set => SetList(WordEnum.UnLock, value); }
+    public List<WordEnum> InvincibleType { get => _lists[SlotOf(InvincibleBit)]; set => SetList(WordEnum.Invincible, value); }
+    public List<WordEnum> DarkType { get => _lists[SlotOf(DarkBit)]; set => SetList(WordEnum.Dark, value); }
+    public List<WordEnum> LightType { get => _lists[SlotOf(LightBit)]; set => SetList(WordEnum.Light, value); }
+    public List<WordEnum> PoisonFive { get => _lists[SlotOf(PoisonFiveBit)]; set => SetList(WordEnum.Poison_Five, value); }
+    public List<WordEnum> CureType { get => _lists[SlotOf(CureBit)]; set => SetList(WordEnum.Cure, value); }
+    public List<WordEnum> UpgradeType { get => _lists[SlotOf(UpgradeBit)]; set => SetList(WordEnum.Upgrade, value); }
+    public List<WordEnum> DowngradeType { get => _lists[SlotOf(DowngradeBit)]; set => SetList(WordEnum.Downgrade, value); }
+    public List<WordEnum> AMoveWordType { get => _lists[SlotOf(MoveABit)]; set => SetList(WordEnum.Move_A, value); }
+    public List<WordEnum> BMoveWordType { get => _lists[SlotOf(MoveBBit)]; set => SetList(WordEnum.Move_B, value); }
+    public List<WordEnum> IceWordType { get => _lists[SlotOf(IceBit)]; set => SetList(WordEnum.Ice, value); }
+    public List<WordEnum> FireWordType { get => _lists[SlotOf(FireBit)]; set => SetList(WordEnum.Fire, value); }
+    public List<WordEnum> WeakWordType { get => _lists[SlotOf(WeakBit)]; set => SetList(WordEnum.Weak, value); }
+    public List<WordEnum> EliminateType { get => _lists[SlotOf(EliminateBit)]; set => SetList(WordEnum.Eliminate, value); }
+    public List<WordEnum> TeleportType { get => _lists[SlotOf(TeleportBit)]; set => SetList(WordEnum.Teleport, value); }
+    public List<WordEnum> PullType { get => _lists[SlotOf(PullBit)]; set => SetList(WordEnum.Pull, value); }
 
     /// <summary>Every property list, in the order of <see cref="RuleProperties.All"/>.</summary>
     public IReadOnlyList<List<WordEnum>> PropertyLists => _lists;
@@ -103,7 +103,13 @@ public partial class RuleManager : Component
         GameGrid.Instance.LowLightAllWord();
         thingIsthing ??= new ThingIsThing(GameGrid.Instance);
         thingIsthing.Clear();
-        for (var i = 0; i < _lists.Length; i++) _lists[i] = Clear(_lists[i]);
+        // Storing into the array of lists checks its element type, so a list that is there is only emptied.
+        for (var i = 0; i < _lists.Length; i++)
+        {
+            var list = _lists[i];
+            if (list == null) _lists[i] = new List<WordEnum>();
+            else if (list.Count > 0) list.Clear();
+        }
         _propertiesStale = true;
         lightPlaces.Clear();
         darkPlaces.Clear();
@@ -112,7 +118,8 @@ public partial class RuleManager : Component
     /// <summary>The word tile next to <paramref name="word"/>; while sentences are read, from the reading's table of tiles.</summary>
     internal Word? Near(Word word, Direction direction) => _tiles.Near(word, direction);
 
-    private List<WordEnum> ListOf(WordEnum property) => _lists[RuleProperties.Of(property).Slot];
+    // A property's bit is fixed once the class is set up, so the slot it names costs no table lookup.
+    private static int SlotOf(ulong bit) => System.Numerics.BitOperations.TrailingZeroCount(bit);
 
     private void SetList(WordEnum property, List<WordEnum> list)
     {
