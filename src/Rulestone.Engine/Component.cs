@@ -21,6 +21,9 @@ public abstract class Component
     private Node NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a node.");
 
     public bool IsAttached => _node != null;
+
+    /// <summary>The node this component is attached to, or null before it is attached.</summary>
+    internal Node? NodeOrNull => _node;
     public bool Enabled { get; set; } = true;
     public bool IsDestroyed { get; private set; }
     internal bool Started { get; set; }

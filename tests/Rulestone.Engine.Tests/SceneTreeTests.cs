@@ -21,6 +21,32 @@ public class SceneTreeTests
         Assert.Equal(new[] { "a", "a1", "a2", "b" }, names);
     }
 
+    // Records, while it is destroyed, whether the marker beside it still reads as there.
+    private sealed class Witness : Component
+    {
+        public Marker? Beside;
+        public bool? SawBeside;
+
+        protected override void OnDestroy() => SawBeside = Beside.Exists();
+    }
+
+    [Fact]
+    public void A_component_reads_as_there_until_it_or_its_node_is_destroyed()
+    {
+        var loose = new Marker();
+        Assert.True(loose.Exists());
+
+        var node = new Scene("Test").CreateNode("piece");
+        var witness = node.AddComponent<Witness>();
+        witness.Beside = node.AddComponent<Marker>();
+        Assert.True(witness.Beside.Exists());
+
+        // The node goes first, so a component destroyed with it already sees the others as gone.
+        node.Destroy();
+
+        Assert.False(witness.SawBeside);
+    }
+
     [Fact]
     public void Destroyed_node_reads_as_empty_and_leaves_its_parent_at_once()
     {
