@@ -10,18 +10,10 @@ public class CaptureOfChangedCellsTests
     public CaptureOfChangedCellsTests() => Log.WriteToConsole = false;
 
     [Fact]
-    public void On_every_shipped_level_a_capture_of_the_changed_cells_equals_a_full_one()
-    {
-        LoadLeverCreator.Reset();
-        LoadLeverCreator.LoadAll();
-        var levels = LoadLeverCreator.leverCreators!.Values.OrderBy(l => l.LevelId).ToList();
-        Assert.NotEmpty(levels);
-        Walks(seed => (levels[seed % levels.Count], $"shipped level {levels[seed % levels.Count].LevelId}"));
-    }
+    public void On_every_shipped_level_a_capture_of_the_changed_cells_equals_a_full_one() => SearchWalks.OnShippedLevels(Walk);
 
     [Fact]
-    public void On_random_boards_a_capture_of_the_changed_cells_equals_a_full_one() =>
-        Walks(seed => (RandomLevels.Create(seed), $"random board {seed}"));
+    public void On_random_boards_a_capture_of_the_changed_cells_equals_a_full_one() => SearchWalks.OnRandomBoards(Walk);
 
     // A turn changes these only with a change of the cell; changed on their own, the key must still follow them.
     [Theory]
@@ -54,19 +46,6 @@ public class CaptureOfChangedCellsTests
         Assert.Equal(board.CaptureKeyInFull().ToArray(), key);
         Assert.Equal(board.CapturedIds.ToArray(), ids);
         Assert.False(key.AsSpan().SequenceEqual(before.Key) && ids.AsSpan().SequenceEqual(before.Ids), "the change left the position as it was");
-    }
-
-    private static void Walks(Func<int, (LevelCreator Level, string Name)> levelFor)
-    {
-        var played = 0;
-        for (var seed = FuzzBudget.FirstSeed; played < FuzzBudget.Inputs / 2; seed++)
-        {
-            var (level, name) = levelFor(seed);
-            var inputs = FuzzBudget.InputsFor(seed).Length;
-            played += inputs;
-            var failure = Walk(level, seed, inputs);
-            Assert.True(failure == null, $"{name}, seed {seed}: {failure}");
-        }
     }
 
     // Null when every capture matched; otherwise the steps played up to the first mismatch.

@@ -11,31 +11,10 @@ public class RestoreAfterCaptureTests
     public RestoreAfterCaptureTests() => Log.WriteToConsole = false;
 
     [Fact]
-    public void On_every_shipped_level_a_restore_after_a_capture_lands_on_the_position()
-    {
-        LoadLeverCreator.Reset();
-        LoadLeverCreator.LoadAll();
-        var levels = LoadLeverCreator.leverCreators!.Values.OrderBy(l => l.LevelId).ToList();
-        Assert.NotEmpty(levels);
-        Walks(seed => (levels[seed % levels.Count], $"shipped level {levels[seed % levels.Count].LevelId}"));
-    }
+    public void On_every_shipped_level_a_restore_after_a_capture_lands_on_the_position() => SearchWalks.OnShippedLevels(Walk);
 
     [Fact]
-    public void On_random_boards_a_restore_after_a_capture_lands_on_the_position() =>
-        Walks(seed => (RandomLevels.Create(seed), $"random board {seed}"));
-
-    private static void Walks(Func<int, (LevelCreator Level, string Name)> levelFor)
-    {
-        var played = 0;
-        for (var seed = FuzzBudget.FirstSeed; played < FuzzBudget.Inputs / 2; seed++)
-        {
-            var (level, name) = levelFor(seed);
-            var inputs = FuzzBudget.InputsFor(seed).Length;
-            played += inputs;
-            var failure = Walk(level, seed, inputs);
-            Assert.True(failure == null, $"{name}, seed {seed}: {failure}");
-        }
-    }
+    public void On_random_boards_a_restore_after_a_capture_lands_on_the_position() => SearchWalks.OnRandomBoards(Walk);
 
     // Null when every restore landed; otherwise the steps played up to the first miss.
     private static string? Walk(LevelCreator level, int seed, int inputs)
