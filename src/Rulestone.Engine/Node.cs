@@ -122,7 +122,7 @@ public sealed class Node
         if (parent == this) throw new InvalidOperationException("A node cannot be its own parent.");
         StructureChanged();
         Parent?.ChildrenChanged();
-        Parent?.RemoveChild(this);
+        Parent?._children.RemoveByReference(this);
         Parent = parent;
         if (parent != null)
         {
@@ -138,7 +138,7 @@ public sealed class Node
         if (Parent == null || Parent._children[0] == this) return;
         StructureChanged();
         Parent.ChildrenChanged();
-        Parent.RemoveChild(this);
+        Parent._children.RemoveByReference(this);
         Parent._children.Insert(0, this);
     }
 
@@ -148,7 +148,7 @@ public sealed class Node
         if (Parent == null) return;
         StructureChanged();
         Parent.ChildrenChanged();
-        Parent.RemoveChild(this);
+        Parent._children.RemoveByReference(this);
         Parent._children.Add(this);
     }
 
@@ -157,21 +157,10 @@ public sealed class Node
         if (Parent == null) return;
         StructureChanged();
         Parent.ChildrenChanged();
-        Parent.RemoveChild(this);
+        Parent._children.RemoveByReference(this);
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
 
-    // By reference: the list's own search calls Equals on every child before it, and pieces move many times a turn.
-    private void RemoveChild(Node child)
-    {
-        var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
-        for (var i = 0; i < children.Length; i++)
-        {
-            if (!ReferenceEquals(children[i], child)) continue;
-            _children.RemoveAt(i);
-            return;
-        }
-    }
 
     /// <summary>The first direct child with the given name, or null.</summary>
     public Node? FindChild(string name)
@@ -278,7 +267,7 @@ public sealed class Node
         if (IsDestroyed) return;
         StructureChanged();
         Parent?.ChildrenChanged();
-        Parent?.RemoveChild(this);
+        Parent?._children.RemoveByReference(this);
         Parent = null;
         DestroyRecursive();
     }

@@ -257,13 +257,14 @@ public sealed class BoardStateCodec(GameGrid grid)
         var poisoned = _poisoned.Count > 0 || (fromCapture && _keptPoison);
         _keyIsCurrent = false;
         _spareIsCaptureStart = false;
+        var piecesEnd = PiecesAt + EntryBytes * count;
         var r = new KeyReader(key);
-        r.Skip(PiecesAt + EntryBytes * count);
+        r.Skip(piecesEnd);
 
         var rules = RuleManager.Instance;
         var lists = ListsOf(rules);
         // Most turns change no rule: the lists standing as captured already hold what the key says.
-        var listsLength = ListsLength(key, PiecesAt + EntryBytes * count, lists.Length);
+        var listsLength = ListsLength(key, piecesEnd, lists.Length);
         if (fromCapture && SameLists(key, listsLength, lists.Length)) r.Skip(listsLength);
         else
             foreach (var list in lists) ReadKinds(ref r, list);
@@ -302,7 +303,6 @@ public sealed class BoardStateCodec(GameGrid grid)
         ExplosionManager.Instance.explaces.Clear();
 
         // The board stands exactly at the key's pieces now: the next capture starts from them.
-        var piecesEnd = PiecesAt + EntryBytes * count;
         _writer.Reset();
         key[..piecesEnd].CopyTo(_writer.Extend(piecesEnd));
         _ids.Clear();

@@ -113,7 +113,7 @@ public class GameGridItem : Component, IChildrenWatcher
         _walkedWords.Clear();
         _walkedObjects.Clear();
         AppendWalk(_walkedPieces, _walkedWords, _walkedObjects);
-        _firstWord = _walkedWords.Count > 0 ? _walkedWords[0] : null;
+        _firstWord = FirstKeptWord();
     }
 
     /// <summary>
@@ -122,14 +122,16 @@ public class GameGridItem : Component, IChildrenWatcher
     /// </summary>
     internal bool KeepWalkAfterLeaving(GameBase piece)
     {
-        if (!RemoveFrom(_walkedPieces, piece)) return false;
-        if (piece is RealObject realObject) RemoveFrom(_walkedObjects, realObject);
-        else if (piece is Word word && RemoveFrom(_walkedWords, word)) _firstWord = _walkedWords.Count > 0 ? _walkedWords[0] : null;
+        if (!_walkedPieces.RemoveByReference(piece)) return false;
+        if (piece is RealObject realObject) _walkedObjects.RemoveByReference(realObject);
+        else if (piece is Word word && _walkedWords.RemoveByReference(word)) _firstWord = FirstKeptWord();
         _stale = false;
         return true;
     }
 
     /// <summary>A live piece has just joined the cell, fresh before, as its last child: the kept walk takes it last and stays fresh.</summary>
+    private Word? FirstKeptWord() => _walkedWords.Count > 0 ? _walkedWords[0] : null;
+
     internal void KeepWalkAfterJoining(GameBase piece)
     {
         _walkedPieces.Add(piece);
@@ -142,17 +144,6 @@ public class GameGridItem : Component, IChildrenWatcher
         _stale = false;
     }
 
-    private static bool RemoveFrom<T>(List<T> list, T piece) where T : GameBase
-    {
-        var kept = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
-        for (var i = 0; i < kept.Length; i++)
-        {
-            if (!ReferenceEquals(kept[i], piece)) continue;
-            list.RemoveAt(i);
-            return true;
-        }
-        return false;
-    }
 
     /// <summary>Whether the cell's kept walk is its pieces as they stand.</summary>
     /// <remarks>

@@ -14,9 +14,11 @@ public sealed class PieceCells<TPiece> : IReadOnlyCollection<KeyValuePair<TPiece
     private KeyValuePair<TPiece, GameGridItem>[] _entries = new KeyValuePair<TPiece, GameGridItem>[8];
     private int _count;
     private Dictionary<TPiece, int>? _index;
-    private bool _indexed;
 
     public int Count => _count;
+
+    // Past the scanned few the entries are indexed; emptied, the attempt scans again.
+    private bool Indexed => _count > MostScanned;
 
     /// <summary>The cell given for <paramref name="piece"/>.</summary>
     /// <exception cref="KeyNotFoundException">The piece is not here.</exception>
@@ -37,7 +39,7 @@ public sealed class PieceCells<TPiece> : IReadOnlyCollection<KeyValuePair<TPiece
         if (IndexOf(piece) >= 0) return false;
         if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
         _entries[_count] = new(piece, cell);
-        if (_indexed) _index!.Add(piece, _count);
+        if (Indexed) _index!.Add(piece, _count);
         else if (_count == MostScanned) IndexAll();
         _count++;
         return true;
@@ -46,17 +48,15 @@ public sealed class PieceCells<TPiece> : IReadOnlyCollection<KeyValuePair<TPiece
     public void Clear()
     {
         if (_count == 0) return;
+        // The index keeps its room for the next long attempt.
+        if (Indexed) _index!.Clear();
         Array.Clear(_entries, 0, _count);
         _count = 0;
-        // The index keeps its room for the next long attempt.
-        if (!_indexed) return;
-        _index!.Clear();
-        _indexed = false;
     }
 
     private int IndexOf(TPiece piece)
     {
-        if (_indexed) return _index!.TryGetValue(piece, out var at) ? at : -1;
+        if (Indexed) return _index!.TryGetValue(piece, out var at) ? at : -1;
         var entries = _entries;
         for (var i = 0; i < _count; i++)
             if (ReferenceEquals(entries[i].Key, piece)) return i;
@@ -67,7 +67,6 @@ public sealed class PieceCells<TPiece> : IReadOnlyCollection<KeyValuePair<TPiece
     private void IndexAll()
     {
         _index ??= new Dictionary<TPiece, int>(ReferenceEqualityComparer.Instance);
-        _indexed = true;
         for (var i = 0; i <= _count; i++) _index.Add(_entries[i].Key, i);
     }
 
