@@ -18,6 +18,8 @@ public static class SolveCommand
         var arguments = SolveArguments.Parse(args, out var error);
         if (arguments == null) return CommandLine.Fail(stderr, error!);
         if (Directory.Exists(arguments.LevelPath)) return SolveFolder(arguments, stdout, stderr);
+        // The other threads are idle until the first board is built: they compile the search's code meanwhile.
+        SearchCode.PrepareInBackground(arguments.Options.Threads - 1);
         if (!LevelFiles.TryReadText(arguments.LevelPath, out var json, out error)) return CommandLine.Fail(stderr, error!);
         using var log = Log.Capture(LogLevel.Error);
         var read = LevelFileReader.Read(Path.GetFileName(arguments.LevelPath), json);

@@ -32,11 +32,20 @@ public static class SearchCode
         var types = new Lazy<Type[]>(SearchTypes);
         var next = -1;
         for (var i = 0; i < threads; i++)
-            new Thread(() =>
-            {
-                var all = types.Value;
-                for (int t; (t = Interlocked.Increment(ref next)) < all.Length;) Prepare(all[t]);
-            }) { IsBackground = true, Name = "search code" }.Start();
+            new Thread(() => PrepareShare(types.Value, ref next)) { IsBackground = true, Name = "search code" }.Start();
+    }
+
+    /// <summary>Compiles every method of the search's code on the calling thread.</summary>
+    internal static void PrepareAll()
+    {
+        var next = -1;
+        PrepareShare(SearchTypes(), ref next);
+    }
+
+    // Types are taken one at a time from those left, by every thread sharing next.
+    private static void PrepareShare(Type[] types, ref int next)
+    {
+        for (int t; (t = Interlocked.Increment(ref next)) < types.Length;) Prepare(types[t]);
     }
 
     private static Type[] SearchTypes()
