@@ -19,8 +19,10 @@ namespace Rulestone.Solver;
 /// </remarks>
 internal sealed class LayeredSearch : FirstArrivals.ISameKey
 {
-    private const int ChunksPerThread = 8;
-    private const int MaxChunk = 64;
+    internal const int MaxChunk = 64;
+    // A chunk takes this share of the parents left over every thread: chunks shrink toward a layer's end, so the last
+    // ones taken, which decide when every thread has done, are short, and the many early ones cost little to take.
+    private const int ShareOfLeft = 4;
 
     // Fewer parents than this are expanded by one thread: a phase on all of them costs about a millisecond in waking
     // them, some forty turns.
@@ -107,9 +109,10 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     // By place in layer order (a chunk's first place, then its children): whether a child lost to an earlier one of its key.
     private bool[] _lost = [];
     private int _inputCount;
-    private int _placesPerChunk;
     private int _chunkCount;
-    private int _chunkSize = 1;
+    // Where each chunk's parents begin in the layer, with the layer's end after the last; and each parent's chunk.
+    private int[] _chunkStarts = [0];
+    private int[] _chunkOf = [];
     // The work of a phase, taken a piece at a time: chunks, and when writing the parts of the store's old table.
     private int _nextPiece;
     private int _pieceCount;
@@ -165,10 +168,13 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     {
         // The first board, built alone, has made the code for building ready: the helpers build theirs while this
         // thread starts the search alone, and each joins it once its board is built, in whatever phase is under way.
+        // Starting a thread waits for it to run, some half a millisecond: one of them starts the others, off this
+        // thread's way.
         using var barrier = new Barrier(1, _ => EndPhase());
         var helpers = Enumerable.Range(1, _options.Threads - 1).Select(_ => new Thread(() => Work(barrier, null)) { IsBackground = true })
             .Append(new Thread(MakeRoom) { IsBackground = true }).ToList();
-        helpers.ForEach(t => t.Start());
+        var starter = new Thread(() => helpers.ForEach(t => t.Start())) { IsBackground = true };
+        starter.Start();
         try
         {
             var startKey = board.CaptureKey();
@@ -182,6 +188,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
             _ended = true;
             _begun.Set();
             _roomWanted.Release();
+            starter.Join();
             helpers.ForEach(t => t.Join());
         }
     }
@@ -329,8 +336,8 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         {
             var children = _chunks[chunk];
             children.TakenBy(bytes);
-            var end = Math.Min(_layer.Count, (chunk + 1) * _chunkSize);
-            for (var parent = chunk * _chunkSize; parent < end; parent++)
+            var end = _chunkStarts[chunk + 1];
+            for (var parent = _chunkStarts[chunk]; parent < end; parent++)
             {
                 var state = _layer[parent].Position;
                 foreach (var input in inputs)
@@ -386,7 +393,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     private void Offer(int chunk)
     {
         var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_chunks[chunk].Children);
-        var first = chunk * _placesPerChunk;
+        var first = FirstPlace(chunk);
         for (var i = 0; i < children.Length; i++)
         {
             if (children[i].Won) continue;
@@ -401,10 +408,13 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         return a.Child.Hash == b.Child.Hash && a.Chunk.KeyOf(a.Child).SequenceEqual(b.Chunk.KeyOf(b.Child));
     }
 
+    // A chunk's children take the places of its parents' inputs, in the order met: its own places hold every child.
+    private int FirstPlace(int chunk) => _chunkStarts[chunk] * _inputCount;
+
     private (ChunkOut Chunk, Child Child) Placed(int place)
     {
-        var chunk = _chunks[place / _placesPerChunk];
-        return (chunk, chunk.Children[place % _placesPerChunk]);
+        var chunk = _chunkOf[place / _inputCount];
+        return (_chunks[chunk], _chunks[chunk].Children[place - FirstPlace(chunk)]);
     }
 
     // The kept children in the order one thread would have met them: their numbers, steps and the first win.
@@ -418,7 +428,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         {
             var chunk = _chunks[c];
             var children = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(chunk.Children);
-            var lost = _lost.AsSpan(c * _placesPerChunk, children.Length);
+            var lost = _lost.AsSpan(FirstPlace(c), children.Length);
             chunk.FirstPosition = -1;
             for (var i = 0; i < children.Length; i++)
             {
@@ -454,7 +464,7 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     private void Write(int chunk)
     {
         var children = _chunks[chunk];
-        var lost = _lost.AsSpan(chunk * _placesPerChunk, children.Children.Count);
+        var lost = _lost.AsSpan(FirstPlace(chunk), children.Children.Count);
         var position = children.FirstPosition;
         for (var i = 0; i < lost.Length; i++)
         {
@@ -497,10 +507,10 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
 
     private void PrepareLayer()
     {
-        _chunkSize = Math.Clamp(_layer.Count / (_options.Threads * ChunksPerThread), 1, MaxChunk);
-        _chunkCount = (_layer.Count + _chunkSize - 1) / _chunkSize;
-        _placesPerChunk = _chunkSize * _inputCount;
-        var places = _chunkCount * _placesPerChunk;
+        _chunkCount = ChunkStarts(_layer.Count, _options.Threads, ref _chunkStarts);
+        if (_chunkOf.Length < _layer.Count) _chunkOf = new int[Math.Max(_layer.Count, 2 * _chunkOf.Length)];
+        for (var c = 0; c < _chunkCount; c++) _chunkOf.AsSpan(_chunkStarts[c], _chunkStarts[c + 1] - _chunkStarts[c]).Fill(c);
+        var places = _layer.Count * _inputCount;
         _firsts.Reset(places);
         if (_lost.Length < places) _lost = FreshPages.Touched(new bool[Math.Max(places, 2 * _lost.Length)]);
         else Array.Clear(_lost, 0, places);
@@ -510,6 +520,23 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
         lock (_threadBytes)
             foreach (var thread in _threadBytes) thread.Used = 0;
         StartPieces(_chunkCount);
+    }
+
+    /// <summary>
+    /// Cuts a layer of <paramref name="parents"/> into chunks for <paramref name="threads"/> threads, in layer order:
+    /// each takes a share of the parents left, between one and <see cref="MaxChunk"/>. Gives the count of chunks;
+    /// <paramref name="starts"/> then holds where each begins and, after the last, the layer's end.
+    /// </summary>
+    internal static int ChunkStarts(int parents, int threads, ref int[] starts)
+    {
+        var count = 0;
+        for (var at = 0; ; count++)
+        {
+            if (starts.Length <= count + 1) Array.Resize(ref starts, Math.Max(2 * starts.Length, count + 2));
+            starts[count] = at;
+            if (at == parents) return count;
+            at += Math.Clamp((parents - at) / (threads * ShareOfLeft), 1, MaxChunk);
+        }
     }
 
     private void Report()
