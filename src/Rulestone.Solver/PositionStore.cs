@@ -54,6 +54,7 @@ public sealed class PositionStore
     private readonly ConcurrentQueue<byte[]> _spareKeyPages = new();
     private readonly ConcurrentQueue<int[]> _spareIdPages = new();
     private ulong[]? _spareSlots;
+    private Entry[]? _spareEntries;
 
     private int _stored;
     private readonly int _maxKeyPages;
@@ -80,7 +81,7 @@ public sealed class PositionStore
     public long BytesHeld =>
         (long)_pages.Count * PageBytes
         + (long)(_idPages.Count - _firstHeldIdPage) * IdPageInts * sizeof(int)
-        + (long)_entries.Length * Unsafe.SizeOf<Entry>()
+        + (long)(_entries.Length + (Volatile.Read(ref _spareEntries)?.Length ?? 0)) * Unsafe.SizeOf<Entry>()
         + (long)(_slots.Length + (_oldSlots?.Length ?? 0) + (Volatile.Read(ref _spareSlots)?.Length ?? 0)) * sizeof(ulong)
         + (long)_spareKeyPages.Count * PageBytes
         + (long)_spareIdPages.Count * IdPageInts * sizeof(int);
@@ -197,6 +198,10 @@ public sealed class PositionStore
         var length = Volatile.Read(ref _slots).Length;
         if ((Count + (long)positions) * 2 > length && length <= Array.MaxLength / 2 && (Volatile.Read(ref _spareSlots)?.Length ?? 0) < 2 * length)
             Volatile.Write(ref _spareSlots, FreshPages.Touched(new ulong[2 * length]));
+        // The numbering runs on one thread while the others wait: a growth of the entries there should only copy.
+        var entries = Volatile.Read(ref _entries).Length;
+        if (Volatile.Read(ref _stored) + (long)positions > entries && entries <= Array.MaxLength / 2 && (Volatile.Read(ref _spareEntries)?.Length ?? 0) < 2 * entries)
+            Volatile.Write(ref _spareEntries, FreshPages.Touched(new Entry[2 * entries]));
     }
 
     /// <summary>
@@ -232,11 +237,20 @@ public sealed class PositionStore
         }
         var position = _stored++;
         _idPageLast[^1] = position;
-        if (position == _entries.Length) Array.Resize(ref _entries, _entries.Length * 2);
+        if (position == _entries.Length) _entries = Grown(_entries);
         _entries[position] = new Entry(((uint)(_pages.Count - 1) << PageShift) + (uint)_used, keyLength, ((uint)(_idPages.Count - 1) << IdPageShift) + (uint)_idsUsed, nextId, (uint)hash);
         _used += keyLength;
         _idsUsed += idCount;
         return position;
+    }
+
+    // Twice as many entries, in the ones made ready ahead if they are as many.
+    private Entry[] Grown(Entry[] entries)
+    {
+        var spare = Interlocked.Exchange(ref _spareEntries, null);
+        var grown = spare?.Length == 2 * entries.Length ? spare : new Entry[2 * entries.Length];
+        entries.CopyTo(grown, 0);
+        return grown;
     }
 
     public ReadOnlySpan<byte> KeyOf(int position)
