@@ -268,12 +268,19 @@ public sealed class PositionStore
         return page.AsSpan((int)(at & (IdPageInts - 1)), key[0] | (key[1] << 8));
     }
 
-    /// <summary>Lets go of the ids of every position numbered below <paramref name="position"/>: none of them is put back again.</summary>
+    /// <summary>
+    /// Lets go of the ids of every position numbered below <paramref name="position"/>: none of them is put back again.
+    /// Their pages hold the ids of positions stored next: a search whose ids outgrew the runtime's budget for large
+    /// arrays made it collect every generation over and over, stopping every thread each time.
+    /// </summary>
     public void ReleaseIdsBefore(int position)
     {
         // The page being filled stays.
         while (_firstHeldIdPage < _idPages.Count - 1 && _idPageLast[_firstHeldIdPage] < position)
+        {
+            _spareIdPages.Enqueue(_idPages[_firstHeldIdPage]!);
             _idPages[_firstHeldIdPage++] = null;
+        }
     }
 
     public int NextIdOf(int position) => _entries[position].NextId;

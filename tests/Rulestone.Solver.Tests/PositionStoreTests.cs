@@ -107,6 +107,25 @@ public class PositionStoreTests
         }
     }
 
+    // The pages let go of take the ids stored next: those must never be pages still read, the one being filled among them.
+    [Fact]
+    public void Ids_stored_after_a_release_reuse_its_pages_and_leave_every_held_id_as_it_was()
+    {
+        var reusing = new PositionStore();
+        var keeping = new PositionStore();
+        foreach (var store in new[] { reusing, keeping })
+            for (var i = 0; i < 200_000; i++)
+            {
+                var key = Key(3, [.. BitConverter.GetBytes(i)]);
+                store.Add(key, [i, i + 1, i + 2], i, PositionStore.Hash(key));
+                if (store != reusing || i % 50_000 != 49_999) continue;
+                store.ReleaseIdsBefore(i - 20_000);
+                for (var held = i - 20_000; held <= i; held++) Assert.Equal([held, held + 1, held + 2], store.IdsOf(held).ToArray());
+            }
+
+        Assert.True(reusing.BytesHeld < keeping.BytesHeld, $"{reusing.BytesHeld} against {keeping.BytesHeld}");
+    }
+
     // A place in the pages is 32 bits: past the last page it could address, a key would overwrite another. A key
     // reserved to be written later takes its room at once, so the store is full as soon.
     [Theory]
