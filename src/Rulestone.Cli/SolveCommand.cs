@@ -29,10 +29,15 @@ public static class SolveCommand
             return ExitCodes.Usage;
         }
 
-        var result = BreadthFirstSolver.Solve(read.Level, arguments.Options, arguments.StartMoves);
+        SolveResult result;
+        using (HeldOff(arguments.Options)) result = BreadthFirstSolver.Solve(read.Level, arguments.Options, arguments.StartMoves);
         Write(stdout, result, arguments.Options, read.Level);
         return ExitCodeOf(result.Outcome);
     }
+
+    // Collections cost a search on several threads most: each stops them all. A gigabyte covers a search of seconds.
+    private static CollectionsHeldOff? HeldOff(SolveOptions options) =>
+        options.Threads > 1 ? CollectionsHeldOff.For(Math.Min(options.MaxMemoryMegabytes, 1024)) : null;
 
     private static int ExitCodeOf(SolveOutcome outcome) => outcome switch
     {
