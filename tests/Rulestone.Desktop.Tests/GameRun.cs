@@ -46,22 +46,17 @@ internal sealed class GameRun : IDisposable
         var script = File("script.txt");
         System.IO.File.WriteAllLines(script, scriptLines);
         var result = RunOnce(script);
-        // The software GL driver now and then hands the window library a context without its functions when the
-        // machine is very busy, and the game dies inside the window's creation, before its script starts.
-        // It passes with the load, which can last as long as the campaign proofs beside it, so each retry waits
-        // longer first: about a minute in all.
-        for (var retry = 0; retry < StartRetries && CrashedOpeningTheWindow(result); retry++)
+        foreach (var wait in WindowStarts.RetryWaits)
         {
-            Thread.Sleep(TimeSpan.FromSeconds(1 << retry));
+            if (!CrashedOpeningTheWindow(result)) break;
+            Thread.Sleep(wait);
             result = RunOnce(script);
         }
         return result;
     }
 
-    private const int StartRetries = 6;
-
     private static bool CrashedOpeningTheWindow(GameResult result) =>
-        result.ExitCode == 139 && result.Output.Length == 0 && result.Duration < TimeSpan.FromSeconds(10);
+        result.ExitCode == WindowStarts.SegmentationFault && result.Output.Length == 0 && result.Duration < TimeSpan.FromSeconds(10);
 
     private GameResult RunOnce(string script)
     {

@@ -12,7 +12,6 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
 {
     private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(90);
     private static readonly (byte, byte, byte) AccentGreen = (56, 115, 81);
-    private const int SegmentationFault = 128 + 11;
     private const UnixFileMode WriteBits = UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite;
 
     private readonly ReleaseBuild _build;
@@ -60,11 +59,12 @@ public sealed class LinuxBuildTests : IClassFixture<ReleaseBuild>, IDisposable
             .Concat(new[] { "wait 3", "frames 20", $"screenshot {won}", "quit" }));
 
         var (code, stdout, stderr) = await Run(package, script, "--script", script);
-        // Under Xvfb's software OpenGL a start-up now and then dies in the display libraries before the game draws
-        // anything (SIGSEGV at address 0, seen in other programs on the same machine too): one more try, and a
-        // second such crash fails the test.
-        if (code == SegmentationFault && !Log().Contains("first frame drawn", StringComparison.Ordinal))
+        foreach (var wait in WindowStarts.RetryWaits)
+        {
+            if (code != WindowStarts.SegmentationFault || Log().Contains("first frame drawn", StringComparison.Ordinal)) break;
+            await Task.Delay(wait);
             (code, stdout, stderr) = await Run(package, script, "--script", script);
+        }
 
         Assert.True(code == 0, $"exit {code}\nstdout:\n{stdout}\nstderr:\n{stderr}");
         var play = At(PngImage.Read(title), 960 - 150, 540 - 80);
