@@ -161,7 +161,6 @@ public sealed class Node
         Parent._children.Insert(Math.Clamp(index, 0, Parent._children.Count), this);
     }
 
-
     /// <summary>The first direct child with the given name, or null.</summary>
     public Node? FindChild(string name)
     {

@@ -129,9 +129,9 @@ public class GameGridItem : Component, IChildrenWatcher
         return true;
     }
 
-    /// <summary>A live piece has just joined the cell, fresh before, as its last child: the kept walk takes it last and stays fresh.</summary>
     private Word? FirstKeptWord() => _walkedWords.Count > 0 ? _walkedWords[0] : null;
 
+    /// <summary>A live piece has just joined the cell, fresh before, as its last child: the kept walk takes it last and stays fresh.</summary>
     internal void KeepWalkAfterJoining(GameBase piece)
     {
         _walkedPieces.Add(piece);
@@ -143,7 +143,6 @@ public class GameGridItem : Component, IChildrenWatcher
         }
         _stale = false;
     }
-
 
     /// <summary>Whether the cell's kept walk is its pieces as they stand.</summary>
     /// <remarks>
