@@ -110,9 +110,8 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     private bool[] _lost = [];
     private int _inputCount;
     private int _chunkCount;
-    // Where each chunk's parents begin in the layer, with the layer's end after the last; and each parent's chunk.
+    // Where each chunk's parents begin in the layer, with the layer's end after the last.
     private int[] _chunkStarts = [0];
-    private int[] _chunkOf = [];
     // The work of a phase, taken a piece at a time: chunks, and when writing the parts of the store's old table.
     private int _nextPiece;
     private int _pieceCount;
@@ -411,9 +410,16 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     // A chunk's children take the places of its parents' inputs, in the order met: its own places hold every child.
     private int FirstPlace(int chunk) => _chunkStarts[chunk] * _inputCount;
 
+    // The chunk a parent of the layer is in: the last whose start is not past it.
+    private int ChunkOf(int parent)
+    {
+        var found = Array.BinarySearch(_chunkStarts, 0, _chunkCount, parent);
+        return found >= 0 ? found : ~found - 1;
+    }
+
     private (ChunkOut Chunk, Child Child) Placed(int place)
     {
-        var chunk = _chunkOf[place / _inputCount];
+        var chunk = ChunkOf(place / _inputCount);
         return (_chunks[chunk], _chunks[chunk].Children[place - FirstPlace(chunk)]);
     }
 
@@ -508,8 +514,6 @@ internal sealed class LayeredSearch : FirstArrivals.ISameKey
     private void PrepareLayer()
     {
         _chunkCount = ChunkStarts(_layer.Count, _options.Threads, ref _chunkStarts);
-        if (_chunkOf.Length < _layer.Count) _chunkOf = new int[Math.Max(_layer.Count, 2 * _chunkOf.Length)];
-        for (var c = 0; c < _chunkCount; c++) _chunkOf.AsSpan(_chunkStarts[c], _chunkStarts[c + 1] - _chunkStarts[c]).Fill(c);
         var places = _layer.Count * _inputCount;
         _firsts.Reset(places);
         if (_lost.Length < places) _lost = FreshPages.Touched(new bool[Math.Max(places, 2 * _lost.Length)]);
